@@ -1,0 +1,6 @@
+namespace Brindlemark.Platform.Services;
+
+public interface IDeviceInfo
+{
+    string deviceUniqueIdentifier { get; }
+}

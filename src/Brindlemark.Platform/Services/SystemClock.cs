@@ -1,0 +1,6 @@
+namespace Brindlemark.Platform.Services;
+
+public sealed class SystemClock : IClock
+{
+    public DateTime Now => DateTime.Now;
+}

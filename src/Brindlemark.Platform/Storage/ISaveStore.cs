@@ -1,0 +1,34 @@
+namespace Brindlemark.Platform.Storage;
+
+/// <summary>
+/// Typed key-value store on the device. A load of a missing key, or of a key holding another type,
+/// gives the type's default. Every save is on disk before the call returns.
+/// </summary>
+public interface ISaveStore
+{
+    void Save(string key, string value);
+
+    void Save(string key, int value);
+
+    void Save(string key, bool value);
+
+    void Save(string key, DateTime value);
+
+    string LoadString(string key);
+
+    int LoadInt(string key);
+
+    bool LoadBool(string key);
+
+    DateTime LoadDateTime(string key);
+
+    bool KeyExists(string key);
+
+    void Delete(string key);
+
+    /// <summary>Messages for the player about data that had to be recovered; empty when all is well.</summary>
+    IReadOnlyList<string> recoveryNotices { get; }
+
+    /// <summary>Records a recovery message (also used by the game when a record has the wrong shape).</summary>
+    void AddRecoveryNotice(string message);
+}
