@@ -5,6 +5,7 @@ public static class LayerMask
 {
     public const int Default = 0;
     public const int UI = 5;
+    public const int TouchEffect = 6;
     public const int Enemy = 8;
     public const int Hero = 9;
 
@@ -12,6 +13,7 @@ public static class LayerMask
     {
         "Default" => Default,
         "UI" => UI,
+        "TouchEffect" => TouchEffect,
         "Enemy" => Enemy,
         "Hero" => Hero,
         _ => -1,

@@ -16,6 +16,12 @@ public sealed class Camera : Component
     /// <summary>The camera that screen-to-world conversions of the game use.</summary>
     public bool isMain { get; set; }
 
+    /// <summary>Layers this camera draws (a bit per layer); canvases draw over the main camera only.</summary>
+    public int cullingMask { get; set; } = ~0;
+
+    /// <summary>Cameras draw from the lowest depth up, each over the previous picture.</summary>
+    public int depth { get; set; }
+
     /// <summary>Width over height of the picture this camera draws, in pixels.</summary>
     public float aspect
     {

@@ -1,0 +1,60 @@
+namespace Brindlemark.Game.Progression;
+
+/// <summary>
+/// The currency record ("goldSaveData"): red stones, blue stones, golden orbs, hit-point level, a reserved
+/// flag and the endless stage's high score, joined by "|".
+/// </summary>
+public static class CurrencyRecord
+{
+    public const int fieldCount = 6;
+
+    public const string defaultText = "0|0|0|1|0|0";
+
+    /// <summary>
+    /// Reads the six fields. False when the field count is not six or a number field is not a decimal
+    /// integer; the reserved flag may be any text without separators and is carried as read.
+    /// </summary>
+    public static bool TryParse(string text, out CurrencyValues values)
+    {
+        values = default;
+        string[] fields = text.Split(RecordText.fieldSeparator);
+        if (fields.Length != fieldCount
+            || !RecordText.TryParseInt(fields[0], out int redStone)
+            || !RecordText.TryParseInt(fields[1], out int blueStone)
+            || !RecordText.TryParseInt(fields[2], out int goldOrb)
+            || !RecordText.TryParseInt(fields[3], out int hpLv)
+            || !IsReservedFlag(fields[4])
+            || !RecordText.TryParseInt(fields[5], out int infiniteScore))
+        {
+            return false;
+        }
+        values = new CurrencyValues(redStone, blueStone, goldOrb, hpLv, fields[4], infiniteScore);
+        return true;
+    }
+
+    /// <summary>The whole record rebuilt in position order, the reserved flag as it was read.</summary>
+    public static string Format(CurrencyValues values)
+    {
+        return string.Join(
+            RecordText.fieldSeparator,
+            RecordText.FormatInt(values.redStone),
+            RecordText.FormatInt(values.blueStone),
+            RecordText.FormatInt(values.goldOrb),
+            RecordText.FormatInt(values.hpLv),
+            values.reservedFlag,
+            RecordText.FormatInt(values.infiniteScore));
+    }
+
+    // Only digits ever stand here; anything else (a "!" above all) would break the cloud copy.
+    private static bool IsReservedFlag(string field)
+    {
+        foreach (char character in field)
+        {
+            if (!char.IsAsciiDigit(character))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+}

@@ -1,0 +1,95 @@
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform.Objects;
+
+namespace Brindlemark.Game.Progression;
+
+/// <summary>
+/// Keeper of the stage catalogue and of the stage chosen for the next battle. The lobby owns the object,
+/// but the battle reads the selection after the lobby is gone, so <see cref="instance"/> is never cleared.
+/// </summary>
+public class LobbyStageDataManager : Component
+{
+    public static LobbyStageDataManager? instance;
+
+    public readonly List<StageStatStruct> stageDictList = [];
+
+    public int savedStageNo;
+
+    public StageStatStruct savedStageStat;
+
+    public int savedMaxHp;
+
+    protected override void Awake()
+    {
+        instance = this;
+    }
+
+    protected override void Start()
+    {
+        InitializeStageDict();
+    }
+
+    /// <summary>Appends the 44 stages in index order; meant to run once per manager.</summary>
+    public void InitializeStageDict()
+    {
+        int[] allEnemyKinds = [0, 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11];
+
+        AddStage(3, 1.5f, 20, 5, 1, 7, [0], "STAGE 1-1", 20, HardMission(1, 1, 0));
+        AddStage(4, 1.55f, 24, 5, 2, 20, [1], "STAGE 1-2", 25, HardMission(2, 1, 0));
+        AddStage(5, 1.6f, 28, 5, 3, 30, [2], "STAGE 1-3", 30, HardMission(3, 2, 0));
+        AddStage(6, 1.65f, 32, 5, 4, 40, [3], "STAGE 1-4", 35, HardMission(4, 100, 0));
+        AddStage(7, 1.7f, 36, 5, 5, 50, [4], "STAGE 1-5", 40, HardMission(1, 2, 0));
+        AddStage(8, 1.75f, 40, 5, 6, 60, [5], "STAGE 1-6", 45, HardMission(2, 4, 0));
+        AddStage(9, 1.8f, 44, 5, 7, 70, [6], "STAGE 1-7", 50, HardMission(3, 5, 0));
+        AddStage(10, 1.85f, 48, 5, 8, 80, [7], "STAGE 1-8", 55, HardMission(5, 1, 3));
+        AddStage(10, 1.9f, 52, 5, 9, 90, [8], "STAGE 1-9", 60, HardMission(4, 200, 0));
+        AddStage(10, 1.95f, 56, 5, 10, 100, [9], "STAGE 1-10", 65, HardMission(2, 2, 0));
+        AddStage(10, 2f, 60, 5, 11, 110, [10], "STAGE 1-11", 70, HardMission(1, 3, 0));
+        AddStage(10, 2f, 60, 5, 12, 120, [11], "STAGE 1-12", 75, HardMission(3, 4, 0));
+        AddStage(10, 2f, 60, 5, 13, 130, [0, 3, 6, 9], "STAGE 1-13", 80, HardMission(4, 300, 0));
+        AddStage(10, 2f, 60, 5, 14, 140, [1, 4, 7, 10], "STAGE 1-14", 85, HardMission(5, 5, 12));
+        AddStage(10, 2f, 60, 5, 15, 150, [2, 5, 8, 11], "STAGE 1-15", 90, HardMission(2, 6, 0));
+        AddStage(10, 2f, 60, 5, 16, 160, allEnemyKinds, "STAGE 1-16", 95, HardMission(6, 4, 0));
+
+        AddStage(10, 2f, 60, 5, 17, 170, [0, 1, 2], "STAGE 2-1", 100, HardMission(4, 400, 0));
+        AddStage(11, 2f, 60, 5, 26, 255, [3, 4, 5], "STAGE 2-2", 100, HardMission(3, 0, 0));
+        AddStage(11, 2f, 60, 5, 48, 480, [6, 7, 8], "STAGE 2-3", 100, HardMission(5, 6, 8));
+        AddStage(12, 2f, 60, 5, 100, 1000, [9, 10, 11], "STAGE 2-4", 100, HardMission(6, 5, 0));
+        AddStage(12, 2f, 60, 5, 200, 2000, [0, 5, 10], "STAGE 2-5", 100, HardMission(2, 8, 0));
+        AddStage(13, 2f, 60, 5, 400, 4000, [1, 6, 11], "STAGE 2-6", 100, HardMission(2, 12, 0));
+        AddStage(13, 2f, 60, 5, 800, 8000, [2, 3, 7], "STAGE 2-7", 100, HardMission(6, 7, 0));
+        AddStage(14, 2f, 60, 5, 1600, 16000, [4, 8, 9], "STAGE 2-8", 100, HardMission(5, 2, 9));
+
+        AddStage(10, 2f, 60, 5, 20, 200, [0, 9, 10], "STAGE 3-1", 100, HardMission(3, 6, 0));
+        AddStage(11, 2f, 60, 5, 30, 300, [1, 7, 8], "STAGE 3-2", 100, HardMission(4, 500, 0));
+        AddStage(11, 2f, 60, 5, 60, 600, [2, 4, 5], "STAGE 3-3", 100, HardMission(2, 10, 0));
+        AddStage(12, 2f, 60, 5, 120, 1200, [1, 2, 3], "STAGE 3-4", 100, HardMission(5, 1, 10));
+        AddStage(12, 2f, 60, 5, 240, 2400, [0, 3, 7], "STAGE 3-5", 100, HardMission(6, 6, 0));
+        AddStage(13, 2f, 60, 5, 480, 4800, [1, 5, 8], "STAGE 3-6", 100, HardMission(1, 4, 0));
+        // The battle checks "hero 3 never bought" here, so the text says that too rather than a party of three.
+        AddStage(13, 2f, 60, 5, 960, 9600, [2, 9, 10], "STAGE 3-7", 100, HardMission(2, 3, 0));
+        AddStage(14, 2f, 60, 5, 1800, 18000, [4, 6, 11], "STAGE 3-8", 100, HardMission(4, 600, 0));
+        AddStage(14, 2f, 60, 5, 3500, 35000, [0, 5, 11], "STAGE 3-9", 100, HardMission(3, 3, 0));
+
+        AddStage(15, 2f, 50, 5, 1000, 10000, [0, 1, 2], "STAGE 4-1", 100, HardMission(6, 8, 0));
+        AddStage(15, 2f, 50, 5, 2000, 20000, [3, 4, 5], "STAGE 4-2", 100, HardMission(2, 5, 0));
+        AddStage(15, 2f, 50, 5, 3000, 30000, [6, 7, 8], "STAGE 4-3", 100, HardMission(2, 11, 0));
+        AddStage(15, 2f, 50, 5, 4000, 40000, [9, 10, 11], "STAGE 4-4", 100, HardMission(5, 11, 7));
+        AddStage(15, 2f, 50, 5, 5000, 50000, [2, 4, 9], "STAGE 4-5", 100, HardMission(4, 700, 0));
+        AddStage(15, 2f, 50, 5, 6000, 60000, [2, 7, 11], "STAGE 4-6", 100, HardMission(3, 7, 0));
+        AddStage(15, 2f, 50, 5, 7000, 70000, [0, 1, 4], "STAGE 4-7", 100, HardMission(2, 7, 0));
+        AddStage(15, 2f, 50, 5, 8000, 80000, [3, 8, 9], "STAGE 4-8", 100, HardMission(5, 8, 12));
+        AddStage(15, 2f, 50, 5, 9000, 90000, [5, 6, 10], "STAGE 4-9", 100, HardMission(6, 9, 0));
+
+        AddStage(15, 2f, 50, 5, 10000, 100000, [0, 6, 8], "STAGE FIANL", 100, HardMission(7, 0, 0));
+        AddStage(10000, 2f, 50, 5, 1, 500, allEnemyKinds, "UNLIMITED", 50, "not listed.");
+    }
+
+    private static string HardMission(int type, int para1, int para2) =>
+        TranslateMaanger.instance.TranslateHardMode(type, para1, para2);
+
+    private void AddStage(int waveCount, float speed, int swarmPerCount, int swarmAdder, int startLv, int finalLv, int[] enemies, string stageBrief, int startGold, string hardMission)
+    {
+        stageDictList.Add(new StageStatStruct(stageDictList.Count, waveCount, speed, swarmPerCount, swarmAdder, startLv, finalLv, enemies, stageBrief, startGold, hardMission));
+    }
+}

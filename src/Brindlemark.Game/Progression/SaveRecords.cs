@@ -1,0 +1,71 @@
+using Brindlemark.Platform.Storage;
+
+namespace Brindlemark.Game.Progression;
+
+/// <summary>Boot-time care of the three progress records.</summary>
+public static class SaveRecords
+{
+    /// <summary>
+    /// Gives every missing record its default and leaves sound ones untouched. A record whose shape is
+    /// wrong cannot be trusted by its readers, so its text is kept aside under a key of its own, the
+    /// record starts again from its default and the player is told which progress was reset.
+    /// </summary>
+    public static SeededRecords SeedAndRepair(ISaveStore store)
+    {
+        string stageSaveData = SeedOrRepair(
+            store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
+        string heroSaveData = SeedOrRepair(
+            store, SaveKeys.heroSaveData, HeroRecord.defaultText, IsHeroRecord, "hero progress");
+        string goldSaveData = SeedOrRepair(
+            store, SaveKeys.goldSaveData, CurrencyRecord.defaultText, IsCurrencyRecord,
+            "stones, orbs, hit-point level and endless high score");
+        return new SeededRecords(stageSaveData, heroSaveData, goldSaveData);
+    }
+
+    // Earlier damaged copies are never overwritten: "key.damaged", then "key.damaged.2", ...
+    private static string DamagedKeyFor(ISaveStore store, string key)
+    {
+        string damagedKey = key + ".damaged";
+        for (int number = 2; store.KeyExists(damagedKey); number++)
+        {
+            damagedKey = key + ".damaged." + RecordText.FormatInt(number);
+        }
+        return damagedKey;
+    }
+
+    private static string SeedOrRepair(
+        ISaveStore store, string key, string defaultText, Func<string, bool> isSound, string progressName)
+    {
+        if (!store.KeyExists(key))
+        {
+            store.Save(key, defaultText);
+            return defaultText;
+        }
+        string text = store.LoadString(key);
+        if (isSound(text))
+        {
+            return "";
+        }
+        string damagedKey = DamagedKeyFor(store, key);
+        store.Save(damagedKey, text);
+        store.Save(key, defaultText);
+        store.AddRecoveryNotice(
+            $"Your {progressName} could not be read and has been reset. The old data was kept (as \"{damagedKey}\").");
+        return defaultText;
+    }
+
+    private static bool IsStageRecord(string text)
+    {
+        return StageRecord.TryParse(text, out _);
+    }
+
+    private static bool IsHeroRecord(string text)
+    {
+        return HeroRecord.TryParse(text, out _);
+    }
+
+    private static bool IsCurrencyRecord(string text)
+    {
+        return CurrencyRecord.TryParse(text, out _);
+    }
+}

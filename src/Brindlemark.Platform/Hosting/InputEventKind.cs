@@ -1,0 +1,10 @@
+namespace Brindlemark.Platform.Hosting;
+
+/// <summary>What one line of an input script does; the names are the words scripts use.</summary>
+public enum InputEventKind
+{
+    Down,
+    Move,
+    Up,
+    Key,
+}

@@ -1,0 +1,150 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Platform.Hosting;
+
+/// <summary>
+/// Input for a run, one event a line: <c>&lt;frame&gt; down|move|up &lt;x&gt; &lt;y&gt;</c> with x, y in the
+/// 600 × 1200 design frame (origin bottom-left), or <c>&lt;frame&gt; key &lt;name&gt;</c> with a lower-case key
+/// name. <c>#</c> starts a comment, on a line of its own or after an event. Events are in frame order.
+/// </summary>
+public sealed class InputScript
+{
+    private readonly List<InputEvent> eventsInner;
+
+    private InputScript(List<InputEvent> events)
+    {
+        eventsInner = events;
+    }
+
+    public IReadOnlyList<InputEvent> events => eventsInner;
+
+    /// <summary>The frame of the last event, or -1 for a script without events.</summary>
+    public int lastFrame => eventsInner.Count == 0 ? -1 : eventsInner[^1].frame;
+
+    /// <summary>Reads a whole script; the first line that cannot be read throws, naming its number and why.</summary>
+    public static InputScript Parse(string text)
+    {
+        var events = new List<InputEvent>();
+        var lineNumber = 0;
+        using var reader = new StringReader(text);
+        while (reader.ReadLine() is { } line)
+        {
+            lineNumber++;
+            var comment = line.IndexOf('#');
+            var content = comment >= 0 ? line[..comment] : line;
+            var tokens = content.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries);
+            if (tokens.Length == 0)
+            {
+                continue;
+            }
+
+            var parsed = ParseEvent(tokens, out var reason);
+            if (parsed is null)
+            {
+                throw new InputScriptException(lineNumber, reason);
+            }
+
+            if (events.Count > 0 && parsed.Value.frame < events[^1].frame)
+            {
+                throw new InputScriptException(lineNumber, $"frame {parsed.Value.frame} comes after frame {events[^1].frame}; events must be in frame order");
+            }
+
+            events.Add(parsed.Value);
+        }
+
+        return new InputScript(events);
+    }
+
+    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+
+    private static InputEvent? ParseEvent(string[] tokens, out string reason)
+    {
+        if (!int.TryParse(tokens[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
+        {
+            reason = $"the frame must be a whole number of 0 or more, not \"{tokens[0]}\"";
+            return null;
+        }
+
+        if (tokens.Length < 2)
+        {
+            reason = "an event (down, move, up or key) must follow the frame";
+            return null;
+        }
+
+        var word = tokens[1];
+        InputEventKind? kind = word switch
+        {
+            "down" => InputEventKind.Down,
+            "move" => InputEventKind.Move,
+            "up" => InputEventKind.Up,
+            "key" => InputEventKind.Key,
+            _ => null,
+        };
+        if (kind is null)
+        {
+            reason = $"unknown event \"{word}\" (expected down, move, up or key)";
+            return null;
+        }
+
+        var expectedTokens = kind == InputEventKind.Key ? 3 : 4;
+        if (tokens.Length < expectedTokens)
+        {
+            reason = kind == InputEventKind.Key ? "key needs a key name" : $"{word} needs x and y";
+            return null;
+        }
+
+        if (tokens.Length > expectedTokens)
+        {
+            reason = $"unexpected \"{tokens[expectedTokens]}\" after the event";
+            return null;
+        }
+
+        if (kind == InputEventKind.Key)
+        {
+            return KeyEvent(frame, tokens[2], out reason);
+        }
+
+        if (!TryCoordinate(tokens[2], "x", Canvas.DesignWidth, out var x, out reason)
+            || !TryCoordinate(tokens[3], "y", Canvas.DesignHeight, out var y, out reason))
+        {
+            return null;
+        }
+
+        return InputEvent.Pointer(frame, kind.Value, new Vector2(x, y));
+    }
+
+    private static InputEvent? KeyEvent(int frame, string name, out string reason)
+    {
+        foreach (var character in name)
+        {
+            if (character is not ((>= 'a' and <= 'z') or (>= '0' and <= '9')))
+            {
+                reason = $"key name \"{name}\" must be lower-case letters and digits (space, escape, x, …)";
+                return null;
+            }
+        }
+
+        reason = string.Empty;
+        return InputEvent.KeyPress(frame, name);
+    }
+
+    private static bool TryCoordinate(string token, string axis, float limit, out float value, out string reason)
+    {
+        if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !float.IsFinite(value))
+        {
+            reason = $"{axis} must be a number, not \"{token}\"";
+            return false;
+        }
+
+        if (value < 0f || value > limit)
+        {
+            reason = $"{axis} {token} lies outside the design frame (0 to {limit.ToString(CultureInfo.InvariantCulture)})";
+            return false;
+        }
+
+        reason = string.Empty;
+        return true;
+    }
+}

@@ -1,0 +1,170 @@
+namespace Brindlemark.Platform.Storage;
+
+/// <summary>
+/// The store kept in one JSON file in a folder of the caller's choosing. Every change rewrites the whole
+/// file atomically (temp file, flushed to disk, then moved over the store while the previous good file
+/// becomes the backup), so the store file is always a complete document. A store file that cannot be
+/// read is set aside, never deleted, and the values come back from the backup when it is good.
+/// </summary>
+public sealed class FileSaveStore : MemorySaveStore
+{
+    public const string StoreFileName = "store.json";
+
+    private const string BackupFileName = "store.backup.json";
+
+    private const string TempFileName = "store.json.tmp";
+
+    private readonly string _folder;
+
+    private readonly string _storePath;
+
+    private readonly string _backupPath;
+
+    private readonly string _tempPath;
+
+    private bool _writesDisabled;
+
+    private bool _lastWriteFailed;
+
+    public FileSaveStore(string folder)
+    {
+        _folder = Path.GetFullPath(folder);
+        _storePath = Path.Combine(_folder, StoreFileName);
+        _backupPath = Path.Combine(_folder, BackupFileName);
+        _tempPath = Path.Combine(_folder, TempFileName);
+        Open();
+    }
+
+    protected override void OnChanged()
+    {
+        Write();
+    }
+
+    private void Open()
+    {
+        bool storeExists = File.Exists(_storePath);
+        if (storeExists && TryReadFile(_storePath))
+        {
+            return;
+        }
+        bool backupExists = File.Exists(_backupPath);
+        if (!storeExists && !backupExists)
+        {
+            return;
+        }
+
+        string? storeKeptAs = storeExists ? KeepAside(_storePath) : null;
+        if (backupExists && TryReadFile(_backupPath))
+        {
+            string problem = storeExists ? "could not be read" : "was missing";
+            AddRecoveryNotice(
+                $"The saved game {problem}, so it was restored from its last good copy; the latest changes may be lost."
+                + KeptAsSentence(storeKeptAs, null));
+            Write();
+            return;
+        }
+
+        string? backupKeptAs = backupExists ? KeepAside(_backupPath) : null;
+        AddRecoveryNotice(
+            "The saved game could not be read and no good copy was found, so the game starts with fresh progress."
+            + KeptAsSentence(storeKeptAs, backupKeptAs));
+    }
+
+    private static string KeptAsSentence(string? storeKeptAs, string? backupKeptAs)
+    {
+        if (storeKeptAs != null && backupKeptAs != null)
+        {
+            return $" The unreadable files were kept as \"{storeKeptAs}\" and \"{backupKeptAs}\".";
+        }
+        string? keptAs = storeKeptAs ?? backupKeptAs;
+        return keptAs == null ? "" : $" The unreadable file was kept as \"{keptAs}\".";
+    }
+
+    private bool TryReadFile(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+        if (!SaveFileFormat.TryRead(bytes, out Dictionary<string, object> values))
+        {
+            return false;
+        }
+        StoredValues.Clear();
+        foreach (KeyValuePair<string, object> entry in values)
+        {
+            StoredValues.Add(entry.Key, entry.Value);
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// Moves an unreadable file to the first free "store-damaged-N.json" and returns that name. When it
+    /// cannot be moved, writing is switched off for this run, since the next write would overwrite it.
+    /// </summary>
+    private string? KeepAside(string path)
+    {
+        try
+        {
+            for (int number = 1; ; number++)
+            {
+                string name = $"store-damaged-{number}.json";
+                string target = Path.Combine(_folder, name);
+                if (!File.Exists(target) && !Directory.Exists(target))
+                {
+                    File.Move(path, target);
+                    return name;
+                }
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _writesDisabled = true;
+            AddRecoveryNotice(
+                $"The saved game in \"{_folder}\" could not be read or moved aside. It was left as it is, and "
+                + "progress will not be saved until the game is restarted.");
+            return null;
+        }
+    }
+
+    private void Write()
+    {
+        if (_writesDisabled)
+        {
+            return;
+        }
+        byte[] document = SaveFileFormat.Write(StoredValues);
+        try
+        {
+            Directory.CreateDirectory(_folder);
+            using (FileStream temp = new(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                temp.Write(document);
+                temp.Flush(flushToDisk: true);
+            }
+            if (File.Exists(_storePath))
+            {
+                File.Replace(_tempPath, _storePath, _backupPath, ignoreMetadataErrors: true);
+            }
+            else
+            {
+                File.Move(_tempPath, _storePath);
+            }
+            _lastWriteFailed = false;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // One notice per run of failures; every later change tries the whole file again.
+            if (!_lastWriteFailed)
+            {
+                AddRecoveryNotice($"Progress could not be saved in \"{_folder}\"; the game will keep trying.");
+            }
+            _lastWriteFailed = true;
+        }
+    }
+}

@@ -1,0 +1,85 @@
+namespace Brindlemark.Platform.Storage;
+
+/// <summary>
+/// The typed store held in memory only; tests use it directly, and the file store keeps its values here
+/// and writes them through on every change.
+/// </summary>
+public class MemorySaveStore : ISaveStore
+{
+    private readonly List<string> _recoveryNotices = [];
+
+    public IReadOnlyList<string> recoveryNotices => _recoveryNotices;
+
+    /// <summary>Values by key; each is a string, int, bool or DateTime.</summary>
+    protected Dictionary<string, object> StoredValues { get; } = new(StringComparer.Ordinal);
+
+    public void Save(string key, string value)
+    {
+        Set(key, value);
+    }
+
+    public void Save(string key, int value)
+    {
+        Set(key, value);
+    }
+
+    public void Save(string key, bool value)
+    {
+        Set(key, value);
+    }
+
+    public void Save(string key, DateTime value)
+    {
+        Set(key, value);
+    }
+
+    public string LoadString(string key)
+    {
+        return StoredValues.TryGetValue(key, out object? value) && value is string text ? text : "";
+    }
+
+    public int LoadInt(string key)
+    {
+        return StoredValues.TryGetValue(key, out object? value) && value is int number ? number : 0;
+    }
+
+    public bool LoadBool(string key)
+    {
+        return StoredValues.TryGetValue(key, out object? value) && value is bool flag && flag;
+    }
+
+    public DateTime LoadDateTime(string key)
+    {
+        return StoredValues.TryGetValue(key, out object? value) && value is DateTime moment ? moment : default;
+    }
+
+    public bool KeyExists(string key)
+    {
+        return StoredValues.ContainsKey(key);
+    }
+
+    public void Delete(string key)
+    {
+        if (StoredValues.Remove(key))
+        {
+            OnChanged();
+        }
+    }
+
+    public void AddRecoveryNotice(string message)
+    {
+        _recoveryNotices.Add(message);
+    }
+
+    /// <summary>Called after every change of a value.</summary>
+    protected virtual void OnChanged()
+    {
+    }
+
+    private void Set(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        StoredValues[key] = value;
+        OnChanged();
+    }
+}

@@ -1,0 +1,142 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Brindlemark.Platform.Storage;
+
+/// <summary>
+/// The store file: a versioned JSON document in which every value carries its type, e.g.
+/// <c>{"version": 1, "values": {"stageNo": {"type": "int", "value": 3}}}</c>.
+/// </summary>
+internal static class SaveFileFormat
+{
+    public const int Version = 1;
+
+    private const string TextType = "text";
+    private const string IntType = "int";
+    private const string BoolType = "bool";
+    private const string DateTimeType = "dateTime";
+
+    // Round-trip pattern: keeps the ticks and whether the moment was local, UTC or unspecified.
+    private const string DateTimePattern = "O";
+
+    public static byte[] Write(IReadOnlyDictionary<string, object> values)
+    {
+        List<string> keys = [.. values.Keys];
+        keys.Sort(StringComparer.Ordinal);
+
+        using MemoryStream document = new();
+        using (Utf8JsonWriter writer = new(document, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteNumber("version", Version);
+            writer.WriteStartObject("values");
+            foreach (string key in keys)
+            {
+                writer.WriteStartObject(key);
+                WriteTypedValue(writer, values[key]);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+        return document.ToArray();
+    }
+
+    /// <summary>
+    /// Reads a whole document. False for anything short of a complete, well-formed document of this
+    /// version: a store is either read entirely or not trusted at all.
+    /// </summary>
+    public static bool TryRead(byte[] bytes, out Dictionary<string, object> values)
+    {
+        values = new Dictionary<string, object>(StringComparer.Ordinal);
+        try
+        {
+            using JsonDocument document = JsonDocument.Parse(bytes);
+            return TryReadDocument(document.RootElement, values);
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static void WriteTypedValue(Utf8JsonWriter writer, object value)
+    {
+        switch (value)
+        {
+            case string text:
+                writer.WriteString("type", TextType);
+                writer.WriteString("value", text);
+                break;
+            case int number:
+                writer.WriteString("type", IntType);
+                writer.WriteNumber("value", number);
+                break;
+            case bool flag:
+                writer.WriteString("type", BoolType);
+                writer.WriteBoolean("value", flag);
+                break;
+            case DateTime moment:
+                writer.WriteString("type", DateTimeType);
+                writer.WriteString("value", moment.ToString(DateTimePattern, CultureInfo.InvariantCulture));
+                break;
+            default:
+                throw new ArgumentException($"Unsupported stored type {value.GetType()}.", nameof(value));
+        }
+    }
+
+    private static bool TryReadDocument(JsonElement root, Dictionary<string, object> values)
+    {
+        if (root.ValueKind != JsonValueKind.Object
+            || !root.TryGetProperty("version", out JsonElement versionElement)
+            || versionElement.ValueKind != JsonValueKind.Number
+            || !versionElement.TryGetInt32(out int documentVersion)
+            || documentVersion != Version
+            || !root.TryGetProperty("values", out JsonElement valuesElement)
+            || valuesElement.ValueKind != JsonValueKind.Object)
+        {
+            return false;
+        }
+        foreach (JsonProperty entry in valuesElement.EnumerateObject())
+        {
+            if (!TryReadTypedValue(entry.Value, out object? value) || !values.TryAdd(entry.Name, value))
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
+    private static bool TryReadTypedValue(JsonElement entry, [NotNullWhen(true)] out object? value)
+    {
+        value = null;
+        if (entry.ValueKind != JsonValueKind.Object
+            || !entry.TryGetProperty("type", out JsonElement typeElement)
+            || typeElement.ValueKind != JsonValueKind.String
+            || !entry.TryGetProperty("value", out JsonElement valueElement))
+        {
+            return false;
+        }
+        switch (typeElement.GetString())
+        {
+            case TextType when valueElement.ValueKind == JsonValueKind.String:
+                value = valueElement.GetString()!;
+                return true;
+            case IntType when valueElement.ValueKind == JsonValueKind.Number && valueElement.TryGetInt32(out int number):
+                value = number;
+                return true;
+            case BoolType when valueElement.ValueKind is JsonValueKind.True or JsonValueKind.False:
+                value = valueElement.GetBoolean();
+                return true;
+            case DateTimeType when valueElement.ValueKind == JsonValueKind.String
+                && DateTime.TryParseExact(
+                    valueElement.GetString(), DateTimePattern, CultureInfo.InvariantCulture,
+                    DateTimeStyles.RoundtripKind, out DateTime moment):
+                value = moment;
+                return true;
+            default:
+                return false;
+        }
+    }
+}

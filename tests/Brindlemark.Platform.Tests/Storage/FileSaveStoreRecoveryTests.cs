@@ -1,0 +1,165 @@
+using System.Text.Json;
+
+using Brindlemark.Platform.Storage;
+
+namespace Brindlemark.Platform.Tests.Storage;
+
+public sealed class FileSaveStoreRecoveryTests : IDisposable
+{
+    private readonly StoreFolder _folder = new();
+
+    public static TheoryData<string> UnreadableContents => new()
+    {
+        "",
+        "{",
+        "garbage \u0001\u0002",
+        "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"val",
+        "[1, 2, 3]",
+        "{\"version\": 99, \"values\": {}}",
+        "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": \"12\"}}}",
+        "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"colour\", \"value\": 1}}}",
+        "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": 1}, \"gold\": {\"type\": \"int\", \"value\": 2}}}",
+    };
+
+    public void Dispose()
+    {
+        _folder.Dispose();
+    }
+
+    [Fact]
+    public void A_leftover_temp_file_from_an_interrupted_write_does_no_harm()
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "12|3|0|1|0|0");
+        System.IO.File.WriteAllText(_folder.File("store.json.tmp"), "{\"version\": 1, \"values\": {\"gold\": {\"ty");
+
+        FileSaveStore reopened = new(_folder.path);
+        Assert.Equal("12|3|0|1|0|0", reopened.LoadString("gold"));
+        reopened.Save("stageNo", 4);
+        FileSaveStore again = new(_folder.path);
+
+        Assert.Equal("12|3|0|1|0|0", again.LoadString("gold"));
+        Assert.Equal(4, again.LoadInt("stageNo"));
+        Assert.Empty(again.recoveryNotices);
+        Assert.DoesNotContain("store.json.tmp", _folder.FileNames());
+    }
+
+    [Fact]
+    public void Every_write_leaves_a_complete_store_and_the_previous_one_as_backup()
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "1|0|0|1|0|0");
+        store.Save("gold", "2|0|0|1|0|0");
+
+        Assert.Equal("2|0|0|1|0|0", GoldIn(_folder.storeFile));
+        Assert.Equal("1|0|0|1|0|0", GoldIn(_folder.File("store.backup.json")));
+    }
+
+    [Theory]
+    [MemberData(nameof(UnreadableContents))]
+    public void An_unreadable_store_is_restored_from_the_backup_and_kept_aside(string unreadable)
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "5|0|0|1|0|0");
+        store.Save("gold", "9|0|0|1|0|0");
+        System.IO.File.WriteAllText(_folder.storeFile, unreadable);
+
+        FileSaveStore recovered = new(_folder.path);
+
+        Assert.Equal("5|0|0|1|0|0", recovered.LoadString("gold"));
+        string notice = Assert.Single(recovered.recoveryNotices);
+        Assert.Contains("restored from its last good copy", notice);
+        Assert.Contains("store-damaged-1.json", notice);
+        Assert.Equal(unreadable, System.IO.File.ReadAllText(_folder.File("store-damaged-1.json")));
+
+        FileSaveStore nextStart = new(_folder.path);
+        Assert.Equal("5|0|0|1|0|0", nextStart.LoadString("gold"));
+        Assert.Empty(nextStart.recoveryNotices);
+    }
+
+    [Fact]
+    public void An_unreadable_store_without_backup_starts_empty_and_says_so()
+    {
+        System.IO.File.WriteAllText(_folder.storeFile, "{\"version\": 1, \"val");
+
+        FileSaveStore store = new(_folder.path);
+
+        Assert.False(store.KeyExists("gold"));
+        string notice = Assert.Single(store.recoveryNotices);
+        Assert.Contains("fresh progress", notice);
+        Assert.Contains("store-damaged-1.json", notice);
+        Assert.Equal("{\"version\": 1, \"val", System.IO.File.ReadAllText(_folder.File("store-damaged-1.json")));
+    }
+
+    [Fact]
+    public void When_store_and_backup_are_both_unreadable_both_are_kept_and_earlier_damaged_files_survive()
+    {
+        System.IO.File.WriteAllText(_folder.File("store-damaged-1.json"), "from an earlier run");
+        System.IO.File.WriteAllText(_folder.storeFile, "bad store");
+        System.IO.File.WriteAllText(_folder.File("store.backup.json"), "bad backup");
+
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "0|0|0|1|0|0");
+
+        Assert.Contains("fresh progress", Assert.Single(store.recoveryNotices));
+        Assert.Equal("from an earlier run", System.IO.File.ReadAllText(_folder.File("store-damaged-1.json")));
+        Assert.Equal("bad store", System.IO.File.ReadAllText(_folder.File("store-damaged-2.json")));
+        Assert.Equal("bad backup", System.IO.File.ReadAllText(_folder.File("store-damaged-3.json")));
+        Assert.Equal("0|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
+    }
+
+    [Fact]
+    public void A_missing_store_comes_back_from_the_backup()
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "5|0|0|1|0|0");
+        store.Save("gold", "9|0|0|1|0|0");
+        System.IO.File.Delete(_folder.storeFile);
+
+        FileSaveStore recovered = new(_folder.path);
+
+        Assert.Equal("5|0|0|1|0|0", recovered.LoadString("gold"));
+        Assert.Contains("was missing", Assert.Single(recovered.recoveryNotices));
+    }
+
+    [Fact]
+    public void A_failed_write_keeps_the_last_complete_store_tells_the_player_once_and_retries()
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "1|0|0|1|0|0");
+        // A folder where the temp file should go makes every write fail.
+        Directory.CreateDirectory(_folder.File("store.json.tmp"));
+
+        store.Save("gold", "2|0|0|1|0|0");
+        store.Save("stageNo", 3);
+
+        Assert.Equal("2|0|0|1|0|0", store.LoadString("gold"));
+        Assert.Contains("could not be saved", Assert.Single(store.recoveryNotices));
+        Assert.Equal("1|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
+
+        Directory.Delete(_folder.File("store.json.tmp"));
+        store.Save("firstLobbyTuto", true);
+        FileSaveStore reopened = new(_folder.path);
+        Assert.Equal("2|0|0|1|0|0", reopened.LoadString("gold"));
+        Assert.Equal(3, reopened.LoadInt("stageNo"));
+        Assert.True(reopened.LoadBool("firstLobbyTuto"));
+    }
+
+    [Fact]
+    public void A_missing_folder_is_created_on_the_first_write()
+    {
+        string nested = _folder.File("not/yet/there");
+
+        FileSaveStore store = new(nested);
+        store.Save("lang", 2);
+
+        Assert.Equal(2, new FileSaveStore(nested).LoadInt("lang"));
+        Assert.Empty(store.recoveryNotices);
+    }
+
+    private static string? GoldIn(string path)
+    {
+        using JsonDocument document = JsonDocument.Parse(System.IO.File.ReadAllBytes(path));
+        return document.RootElement.GetProperty("values").GetProperty("gold").GetProperty("value").GetString();
+    }
+}
