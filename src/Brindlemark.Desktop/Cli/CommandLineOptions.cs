@@ -1,0 +1,30 @@
+namespace Brindlemark.Desktop.Cli;
+
+/// <summary>What the command line asked for; null means "not given".</summary>
+public sealed record CommandLineOptions
+{
+    public bool showHelp { get; init; }
+
+    public string? scene { get; init; }
+
+    public int? stage { get; init; }
+
+    public int? seed { get; init; }
+
+    public int lang { get; init; }
+
+    public string? dataDir { get; init; }
+
+    public int? frames { get; init; }
+
+    public string? screenshot { get; init; }
+
+    public bool headless { get; init; }
+
+    public string? script { get; init; }
+
+    public string? record { get; init; }
+
+    /// <summary>Runs that must replay exactly step the engine by a fixed 1/60 s instead of the clock.</summary>
+    public bool fixedStep => headless || frames is not null || script is not null || record is not null;
+}
