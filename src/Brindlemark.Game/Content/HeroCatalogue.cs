@@ -13,15 +13,16 @@ namespace Brindlemark.Game.Content;
 ///   level succession, one party-attack pick per wave, no lobby upgrades) clears 1-1 without a leak and
 ///   1-2 with Solider and Sorcerer, and wins 1-3 and 1-4 about two times in three, best with the kind
 ///   that the previous clear unlocked.
-/// - Each kind is unlocked just before the stage it answers: the Shaman ignores the armour of 1-3's
-///   armoured walkers, the red Warrior meets 1-4's red enemies, the Archer's bonus and the yellow
-///   colour meet the yellow flyers.
+/// - Kinds arrive as the stages need them: the Shaman, unlocked for 1-3, ignores the armour of its
+///   armoured walkers; the red Warrior, unlocked for 1-4, meets its red enemies; the yellow Archer
+///   answers the yellow flyers of 1-11.
 /// - Later kinds cost 15 to 30: front slots, not gold, run out first, so a dearer kind earns its place
 ///   with 14 to 25 damage a second or a trait that lifts the whole party.
 /// - Stamina sits around 100, so a front-row hero loses about a tenth in the first wave and must be
 ///   rested after a few waves; the Priest and the Warrior carry more, the Witch and the Wizard less.
 /// - Every kind grows its attack with Attack Boost (the lobby promises it); a few grow a second value.
-/// - Colours: purple for the neutral supports, three each of red, blue and yellow.
+/// - Colours: purple (no colour bonus) for the Solider and the two party supports, Priest and Paladin;
+///   three kinds each of red, blue and yellow.
 /// - Bullet types: 0 plain shot, 1 arrow, 2 spell bolt, 3 spirit orb.
 /// </remarks>
 public static class HeroCatalogue

@@ -1,0 +1,219 @@
+using System.Text;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Desktop.Rendering;
+
+/// <summary>
+/// One text laid out in a box: wrapped at blanks (Japanese and Chinese characters may break anywhere),
+/// shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the text,
+/// the box or the style changes, so drawing a frame measures nothing.
+/// </summary>
+public sealed class TextLayout
+{
+    private const float ShrinkStep = 0.92f;
+    private const float SmallestFit = 0.25f;
+
+    private readonly List<TextLine> linesInner = [];
+    private PlacedGlyph[] glyphsInner = new PlacedGlyph[32];
+    private float[] lineLefts = new float[4];
+    private IReadOnlyList<TextRun>? laidRuns;
+    private float laidFontSize;
+    private float laidWidth;
+    private float laidHeight;
+    private bool laidBestFit;
+    private TextAnchor laidAlignment;
+
+    public int glyphCount { get; private set; }
+
+    public PlacedGlyph[] glyphs => glyphsInner;
+
+    public IReadOnlyList<TextLine> lines => linesInner;
+
+    /// <summary>Line height actually used (smaller than asked when best fit shrank the text).</summary>
+    public float lineHeight { get; private set; }
+
+    /// <summary>Where the first line's top lies after alignment.</summary>
+    public float top { get; private set; }
+
+    /// <summary>Where a line starts horizontally after alignment.</summary>
+    public float LineLeft(int line) => lineLefts[line];
+
+    /// <summary>Lays the runs out in a box of <paramref name="width"/> × <paramref name="height"/> (infinite width: no wrapping).</summary>
+    public void Ensure(FontSet fonts, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
+    {
+        if (ReferenceEquals(runs, laidRuns) && fontSize == laidFontSize && width == laidWidth && height == laidHeight
+            && bestFit == laidBestFit && alignment == laidAlignment)
+        {
+            return;
+        }
+
+        laidRuns = runs;
+        laidFontSize = fontSize;
+        laidWidth = width;
+        laidHeight = height;
+        laidBestFit = bestFit;
+        laidAlignment = alignment;
+
+        var size = Math.Max(1f, fontSize);
+        Wrap(fonts, runs, size, width);
+        if (bestFit)
+        {
+            var smallest = Math.Max(4f, fontSize * SmallestFit);
+            while (Overflows(size, width, height) && size * ShrinkStep >= smallest)
+            {
+                size *= ShrinkStep;
+                Wrap(fonts, runs, size, width);
+            }
+        }
+
+        lineHeight = size;
+        Align(width, height, alignment);
+    }
+
+    private static bool IsFreeBreaking(int c) =>
+        c is (>= 0x3040 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF60);
+
+    // Characters that must not begin a line.
+    private static bool IsClosing(int c) => c is '、' or '。' or '」' or '』' or '）' or '！' or '？' or 'ー' or '・' or ',' or '.' or '!' or '?' or ')' or ':';
+
+    private bool Overflows(float size, float width, float height)
+    {
+        if (linesInner.Count * size > height + 0.5f)
+        {
+            return true;
+        }
+
+        for (var i = 0; i < linesInner.Count; i++)
+        {
+            if (linesInner[i].width > width + 0.5f)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private void Wrap(FontSet fonts, IReadOnlyList<TextRun> runs, float size, float width)
+    {
+        glyphCount = 0;
+        linesInner.Clear();
+        var lineStart = 0;
+        var penX = 0f;
+        var breakAt = -1;
+        var blank = fonts.GlyphIndex(' ');
+        for (var r = 0; r < runs.Count; r++)
+        {
+            foreach (var rune in runs[r].text.EnumerateRunes())
+            {
+                var c = rune.Value;
+                if (c == '\n')
+                {
+                    CloseLine(lineStart, glyphCount, size, fonts);
+                    lineStart = glyphCount;
+                    penX = 0f;
+                    breakAt = -1;
+                    continue;
+                }
+
+                if (Rune.IsControl(rune))
+                {
+                    continue;
+                }
+
+                var glyph = fonts.GlyphIndex(c);
+                var advance = fonts.Advance(glyph) * size;
+                if (c != ' ' && penX + advance > width && glyphCount > lineStart && !IsClosing(c))
+                {
+                    // Break at the last blank or free-breaking character of the line, else right here.
+                    var next = breakAt > lineStart ? breakAt : glyphCount;
+                    CloseLine(lineStart, next, size, fonts);
+                    lineStart = next;
+                    while (lineStart < glyphCount && glyphsInner[lineStart].glyph == blank)
+                    {
+                        lineStart++;
+                    }
+
+                    var shift = lineStart < glyphCount ? glyphsInner[lineStart].x : penX;
+                    for (var i = lineStart; i < glyphCount; i++)
+                    {
+                        glyphsInner[i].x -= shift;
+                    }
+
+                    penX -= shift;
+                    breakAt = -1;
+                }
+
+                Place(glyph, penX, r);
+                penX += advance;
+                if (c == ' ' || IsFreeBreaking(c))
+                {
+                    breakAt = glyphCount;
+                }
+            }
+        }
+
+        CloseLine(lineStart, glyphCount, size, fonts);
+        for (var l = 0; l < linesInner.Count; l++)
+        {
+            var line = linesInner[l];
+            for (var i = line.start; i < line.end; i++)
+            {
+                glyphsInner[i].line = l;
+            }
+        }
+    }
+
+    private void Place(int glyph, float x, int run)
+    {
+        if (glyphCount == glyphsInner.Length)
+        {
+            Array.Resize(ref glyphsInner, glyphsInner.Length * 2);
+        }
+
+        glyphsInner[glyphCount] = new PlacedGlyph { glyph = glyph, x = x, run = run };
+        glyphCount++;
+    }
+
+    private void CloseLine(int start, int end, float size, FontSet fonts)
+    {
+        var blank = fonts.GlyphIndex(' ');
+        var last = end;
+        while (last > start && glyphsInner[last - 1].glyph == blank)
+        {
+            last--;
+        }
+
+        var width = last > start ? glyphsInner[last - 1].x + (fonts.Advance(glyphsInner[last - 1].glyph) * size) - glyphsInner[start].x : 0f;
+        linesInner.Add(new TextLine { start = start, end = end, width = width });
+    }
+
+    private void Align(float width, float height, TextAnchor alignment)
+    {
+        var (horizontal, vertical) = alignment switch
+        {
+            TextAnchor.UpperLeft => (0f, 0f),
+            TextAnchor.UpperCenter => (0.5f, 0f),
+            TextAnchor.UpperRight => (1f, 0f),
+            TextAnchor.MiddleLeft => (0f, 0.5f),
+            TextAnchor.MiddleCenter => (0.5f, 0.5f),
+            TextAnchor.MiddleRight => (1f, 0.5f),
+            TextAnchor.LowerLeft => (0f, 1f),
+            TextAnchor.LowerCenter => (0.5f, 1f),
+            _ => (1f, 1f),
+        };
+        if (lineLefts.Length < linesInner.Count)
+        {
+            lineLefts = new float[Math.Max(linesInner.Count, lineLefts.Length * 2)];
+        }
+
+        for (var l = 0; l < linesInner.Count; l++)
+        {
+            // A box without a width (world text) aligns each line about x = 0.
+            var room = float.IsPositiveInfinity(width) ? -linesInner[l].width : width - linesInner[l].width;
+            lineLefts[l] = float.IsPositiveInfinity(width) ? room * 0.5f : room * horizontal;
+        }
+
+        top = (height - (linesInner.Count * lineHeight)) * vertical;
+    }
+}
