@@ -1,1 +1,1 @@
-﻿Console.WriteLine("Hello, World!");
+return Brindlemark.Desktop.DesktopProgram.Run(args, Console.Out, Console.Error);

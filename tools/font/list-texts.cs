@@ -1,9 +1,10 @@
-#:project ../../src/Brindlemark.Game/Brindlemark.Game.csproj
+#:project ../../src/Brindlemark.Desktop/Brindlemark.Desktop.csproj
 
-// Prints every fixed text of the game, one a line, for subset-font.sh to fit the font to.
-using Brindlemark.Game.I18n;
+// Prints every text the game can show (ASCII, the screens' own symbols, every translation row), one a
+// line, for subset-font.sh to fit the font to; the desktop host bakes the same characters.
+using Brindlemark.Desktop.Rendering;
 
-foreach (var text in TranslateMaanger.AllTexts())
+foreach (var text in FontCharacters.AllTexts())
 {
     Console.WriteLine(text);
 }

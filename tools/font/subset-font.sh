@@ -1,7 +1,8 @@
 #!/usr/bin/env bash
 # Rebuilds assets/fonts/BrindlemarkSans.otf and its licence: the Korean face of Noto Sans CJK (SIL Open
 # Font License 1.1, Debian's fonts-noto-cjk) cut down to printable ASCII, every text of the translation
-# table and the symbols in extra-symbols.txt. Run it whenever a text changes; FontCoverageTests tells.
+# table and the symbols the screens write themselves (Brindlemark.Desktop's FontCharacters). Run it
+# whenever a text changes; FontCoverageTests tells.
 # Needs Debian's fonts-noto-cjk and python3-fonttools.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -18,7 +19,6 @@ work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
 dotnet run tools/font/list-texts.cs > "$work/texts.txt"
-cat tools/font/extra-symbols.txt >> "$work/texts.txt"
 copyright=$("$python" tools/font/subset_font.py "$collection" "$work/texts.txt" assets/fonts/BrindlemarkSans.otf)
 
 # Debian keeps the licence as an indented paragraph of its copyright file; unindent it.

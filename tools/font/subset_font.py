@@ -48,6 +48,8 @@ def main():
         elif record.nameID == 3:
             names.setName(FAMILY + " Regular (subset of " + FACE + ")", 3, record.platformID, record.platEncID, record.langID)
     face["CFF "].cff.fontNames = [FAMILY.replace(" ", "") + "-Regular"]
+    # Keep the source face's dates, so the same texts always give the same file.
+    face.recalcTimestamp = False
     face.save(out_path)
     print(face["name"].getDebugName(0))
     print(f"{len(characters)} characters", file=sys.stderr)

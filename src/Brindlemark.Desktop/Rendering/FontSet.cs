@@ -10,7 +10,7 @@ public sealed class FontSet : IDisposable
 {
     public const string FontFileName = "BrindlemarkSans.otf";
 
-    private static readonly int[] BakedSizes = [24, 48, 96];
+    private static readonly int[] BakedSizes = [32, 64, 128];
 
     private readonly Font[] fonts;
     private readonly BakedGlyphs[] glyphs;

@@ -12,20 +12,11 @@ public static class Paint
         (byte)(Math.Clamp(color.b, 0f, 1f) * 255f + 0.5f),
         (byte)(Math.Clamp(color.a, 0f, 1f) * 255f + 0.5f));
 
-    public static Color Multiply(Color a, Color b) => new(a.r * b.r, a.g * b.g, a.b * b.b, a.a * b.a);
-
     public static RayColor Hex(uint rgb, float alpha = 1f) => new(
         (byte)((rgb >> 16) & 0xFF),
         (byte)((rgb >> 8) & 0xFF),
         (byte)(rgb & 0xFF),
         (byte)(Math.Clamp(alpha, 0f, 1f) * 255f + 0.5f));
-
-    /// <summary>raylib colour times an engine tint (channels 0 to 1).</summary>
-    public static RayColor Tint(RayColor color, Color tint) => new(
-        (byte)(color.R * Math.Clamp(tint.r, 0f, 1f)),
-        (byte)(color.G * Math.Clamp(tint.g, 0f, 1f)),
-        (byte)(color.B * Math.Clamp(tint.b, 0f, 1f)),
-        (byte)(color.A * Math.Clamp(tint.a, 0f, 1f)));
 
     public static RayColor WithAlpha(RayColor color, float alpha) => new(color.R, color.G, color.B, (byte)(color.A * Math.Clamp(alpha, 0f, 1f)));
 }

@@ -27,8 +27,6 @@ public sealed class TextLayout
 
     public PlacedGlyph[] glyphs => glyphsInner;
 
-    public IReadOnlyList<TextLine> lines => linesInner;
-
     /// <summary>Line height actually used (smaller than asked when best fit shrank the text).</summary>
     public float lineHeight { get; private set; }
 

@@ -308,6 +308,9 @@ public static class HeroCatalogue
         lv = 1,
         enhanceLimit = defaultEnhanceLimit,
         skillLv = 1,
+
+        // A hero that stands nowhere yet (an offer card) is not out of position: full attack on the status panel.
+        isPositionFitInner = true,
         projectileVel = 14f,
         fireAngleVar = 5f,
     };

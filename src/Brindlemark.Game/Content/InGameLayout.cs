@@ -37,4 +37,26 @@ public static class InGameLayout
     /// <summary>Canvas point (600 × 1200, origin bottom-left) of a world point seen by the resting camera.</summary>
     public static Vector2 WorldToCanvas(Vector2 world) =>
         new(300f + (world.X * CanvasUnitsPerWorldUnit), 600f + (world.Y * CanvasUnitsPerWorldUnit));
+
+    // The battle HUD, in canvas units (origin bottom-left). The top bar lies above the entry row's touch
+    // band (world y 9 to 11, canvas 1050 to 1150), so pressing its buttons never previews a route.
+
+    /// <summary>Bottom edge of the top bar (hit points, wave counter, speed switch, quit drawer).</summary>
+    public const float HudTopBarBottom = 1150f;
+    public const float HudTopBarHeight = 50f;
+
+    /// <summary>Centre line of the small texts under the top bar: remaining enemies left, endless score right.</summary>
+    public const float HudInfoRowY = 1137f;
+
+    /// <summary>
+    /// The build bar between the player's line and the front row: the wave-start button between waves,
+    /// the lock panel during a wave. Its right end, from <see cref="HudBuildBarFreeFromX"/>, is left free
+    /// for the shop's controls.
+    /// </summary>
+    public const float HudBuildBarBottom = 296f;
+    public const float HudBuildBarTop = 404f;
+    public const float HudBuildBarFreeFromX = 440f;
+
+    /// <summary>Centre of the three-of-a-kind warning, just above the wave-start button.</summary>
+    public const float HudWarningY = 448f;
 }

@@ -14,12 +14,9 @@ public sealed class InputRecorder
         writer.WriteLine("# frame event x y (design frame 600 x 1200, origin bottom-left) | frame key name");
     }
 
-    public int recordedCount { get; private set; }
-
     public void Record(in InputEvent fed)
     {
         fed.WriteTo(writer);
-        recordedCount++;
     }
 
     public void Flush() => writer.Flush();

@@ -5,8 +5,6 @@ public sealed class InputScriptPlayer(InputScript script)
 {
     private int next;
 
-    public bool isFinished => next >= script.events.Count;
-
     /// <summary>The next event due at or before <paramref name="frame"/>; false when the frame has none left.</summary>
     public bool TryTake(int frame, out InputEvent due)
     {

@@ -1,0 +1,180 @@
+using Brindlemark.Desktop.Art;
+using Brindlemark.Desktop.Cli;
+using Brindlemark.Desktop.Gallery;
+using Brindlemark.Desktop.Hosting;
+using Brindlemark.Desktop.Rendering;
+using Brindlemark.Game.Content;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Storage;
+
+namespace Brindlemark.Desktop;
+
+/// <summary>
+/// The program: reads the command line, builds the engine and the game, runs it in a window or
+/// headless, and prints the run's summary line. Exit codes: 0 done, 1 the run failed, 2 bad arguments.
+/// </summary>
+public static class DesktopProgram
+{
+    public const int Done = 0;
+    public const int Failed = 1;
+    public const int BadArguments = 2;
+
+    public static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        CommandLineOptions options;
+        InputScript? script;
+        try
+        {
+            options = CommandLine.Parse(args);
+            if (options.showHelp)
+            {
+                output.WriteLine(CommandLine.Usage);
+                return Done;
+            }
+
+            CheckScene(options.scene);
+            CheckScreenshotPath(options.screenshot);
+            script = LoadScript(options.script);
+        }
+        catch (CommandLineException bad)
+        {
+            errors.WriteLine(bad.Message);
+            errors.WriteLine("Try --help.");
+            return BadArguments;
+        }
+
+        StreamWriter? recordFile;
+        ISaveStore store;
+        try
+        {
+            recordFile = options.record is null ? null : new StreamWriter(options.record, false);
+            store = options.headless && options.dataDir is null
+                ? new MemorySaveStore()
+                : new FileSaveStore(StoreLocation.Resolve(options.dataDir));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            errors.WriteLine(failure.Message);
+            return BadArguments;
+        }
+
+        using (recordFile)
+        {
+            var recorder = recordFile is null ? null : new InputRecorder(recordFile);
+            var seed = options.seed ?? Random.Shared.Next();
+            var engine = new Engine(store, seed);
+            GameBootstrap.RegisterScenes(engine);
+            engine.Scenes.Register(GalleryScene.Name, built => GalleryScene.Build(built, options.lang));
+            var frames = options.headless
+                ? RunHeadless(engine, options, script, recorder)
+                : RunInWindow(engine, options, script, recorder, errors);
+            recorder?.Flush();
+            if (frames < 0)
+            {
+                return Failed;
+            }
+
+            output.WriteLine(RunSummary.Describe(engine, frames, seed));
+            return Done;
+        }
+    }
+
+    private static void Start(Engine engine, CommandLineOptions options)
+    {
+        if (options.scene == GalleryScene.Name)
+        {
+            engine.Scenes.LoadScene(GalleryScene.Name);
+            return;
+        }
+
+        GameBootstrap.Start(engine, options.scene, options.stage, options.lang);
+    }
+
+    private static int RunHeadless(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder)
+    {
+        var host = new HeadlessHost(engine, script, recorder);
+        Start(engine, options);
+        return host.Run(options.frames ?? (script!.lastFrame + 1));
+    }
+
+    /// <summary>Frames run, or -1 when the window could not be opened or the screenshot not written.</summary>
+    private static int RunInWindow(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
+    {
+        if (!WindowHost.Open())
+        {
+            errors.WriteLine("Could not open a window. Is there a display (DISPLAY)? Without one, use --headless or xvfb-run.");
+            return -1;
+        }
+
+        try
+        {
+            using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName), FontCharacters.Codepoints());
+            using var picture = new Picture();
+            var renderer = new PictureRenderer(new SpritePainter(), new TextPainter(fonts));
+            var host = new WindowHost(engine, script, recorder, options.fixedStep);
+            var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);
+            if (options.screenshot is not null && !picture.Save(options.screenshot))
+            {
+                errors.WriteLine($"Could not write the screenshot {options.screenshot}.");
+                return -1;
+            }
+
+            return frames;
+        }
+        finally
+        {
+            WindowHost.Close();
+        }
+    }
+
+    private static void CheckScene(string? scene)
+    {
+        if (scene is null || scene == GalleryScene.Name || GameBootstrap.SceneNames.Contains(scene))
+        {
+            return;
+        }
+
+        throw new CommandLineException($"No scene is named \"{scene}\". Scenes: {string.Join(", ", GameBootstrap.SceneNames.Append(GalleryScene.Name))}.");
+    }
+
+    private static void CheckScreenshotPath(string? path)
+    {
+        if (path is null)
+        {
+            return;
+        }
+
+        if (!path.EndsWith(".png", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new CommandLineException($"--screenshot writes a PNG; give a file name ending in .png, not \"{path}\".");
+        }
+
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (folder is not null && !Directory.Exists(folder))
+        {
+            throw new CommandLineException($"The folder of --screenshot {path} does not exist.");
+        }
+    }
+
+    private static InputScript? LoadScript(string? path)
+    {
+        if (path is null)
+        {
+            return null;
+        }
+
+        try
+        {
+            return InputScript.Load(path);
+        }
+        catch (InputScriptException bad)
+        {
+            throw new CommandLineException($"{path}: {bad.Message}");
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new CommandLineException($"Cannot read the script {path}: {failure.Message}");
+        }
+    }
+}

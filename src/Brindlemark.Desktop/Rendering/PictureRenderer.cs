@@ -1,0 +1,111 @@
+using Brindlemark.Desktop.Art;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+using Raylib_cs;
+using Color = Brindlemark.Platform.Rendering.Color;
+
+namespace Brindlemark.Desktop.Rendering;
+
+/// <summary>
+/// Draws one frame of the game into the fixed-size picture: every camera from the lowest depth up,
+/// each showing the layers of its culling mask, and the canvases right over the main camera.
+/// Lists are kept between frames, so a frame allocates nothing.
+/// </summary>
+public sealed class PictureRenderer
+{
+    private const float Width = Picture.Width * Picture.Supersampling;
+    private const float Height = Picture.Height * Picture.Supersampling;
+
+    private readonly List<WorldRenderer> renderers = [];
+    private readonly List<UiGraphic> graphics = [];
+    private readonly List<Camera> cameras = [];
+    private readonly WorldPainter world;
+    private readonly UiPainter ui;
+
+    public PictureRenderer(SpritePainter sprites, TextPainter texts)
+    {
+        world = new WorldPainter(sprites, texts);
+        ui = new UiPainter(sprites, texts, Width, Height);
+    }
+
+    public void Render(Engine engine, Picture picture)
+    {
+        Raylib.BeginTextureMode(picture.surface);
+        // Mirrored pictures turn their triangles over; nothing here is meant to be culled.
+        Rlgl.DisableBackfaceCulling();
+        var main = engine.mainCamera;
+        Raylib.ClearBackground(Paint.ToRay((main?.backgroundColor ?? Color.black).WithAlpha(1f)));
+        engine.Renderers.CollectDrawOrder(renderers);
+        engine.UI.CollectDrawOrder(graphics);
+        SortCameras(engine.Cameras);
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            var camera = cameras[c];
+            DrawWorld(camera, main ?? camera);
+            if (camera == main)
+            {
+                DrawCanvases();
+            }
+        }
+
+        if (main is null)
+        {
+            DrawCanvases();
+        }
+
+        Raylib.EndTextureMode();
+        picture.Resolve();
+    }
+
+    private void DrawWorld(Camera camera, Camera picture)
+    {
+        if (PictureProjection.For(camera, picture, Width, Height) is not { } projection)
+        {
+            return;
+        }
+
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if ((camera.cullingMask & (1 << renderer.gameObject.layer)) != 0)
+            {
+                world.Draw(renderer, projection);
+            }
+        }
+    }
+
+    private void DrawCanvases()
+    {
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            ui.Draw(graphics[i]);
+        }
+    }
+
+    private void SortCameras(List<Camera> all)
+    {
+        cameras.Clear();
+        for (var i = 0; i < all.Count; i++)
+        {
+            if (all[i].isActiveAndEnabled)
+            {
+                cameras.Add(all[i]);
+            }
+        }
+
+        // Insertion sort keeps cameras of equal depth in the order they were made, without allocating.
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var item = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && cameras[j].depth > item.depth)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+
+            cameras[j + 1] = item;
+        }
+    }
+}

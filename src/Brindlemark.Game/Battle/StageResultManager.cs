@@ -1,0 +1,484 @@
+using System.Collections;
+using System.Globalization;
+using System.Numerics;
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Progression;
+using Brindlemark.Game.Services;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.Timing;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Battle;
+
+/// <summary>
+/// The two ends of a battle. The stage-clear sequence checks the hard mission, unlocks stages and heroes,
+/// pays red and blue stones (golden orbs for a fulfilled mission), raises the hit-point level and shows the
+/// results line by line until a tap; the stage-failed sequence stops the battle, pays a consolation,
+/// keeps the endless score and leaves by itself. Each writes its records once, in its first step, so
+/// leaving early loses nothing. Waits and fades run on real time.
+/// </summary>
+public sealed class StageResultManager : Component
+{
+    public const string hardMissionFailedText = "Hard Mission Failed";
+
+    /// <summary>Real seconds the finished clear screen must have pulsed before a tap leaves it.</summary>
+    public const float clearOutDelay = 1.5f;
+
+    /// <summary>Share of the remaining way the banner covers each frame while it eases into place.</summary>
+    public const float bannerEasing = 0.1f;
+
+    /// <summary>Alpha per real second of the backdrops and of the final fade to black.</summary>
+    public const float fadeRate = 0.5f;
+
+    private const int endlessStageNo = StageRecord.stageCount - 1;
+    private const float noticePulseRate = 5f;
+
+    public static StageResultManager? instance;
+
+    // The clear screen.
+    public CanvasGroup? fader;
+
+    /// <summary>
+    /// The banner, anchored at the canvas centre: the resting camera shows world (0, 0) there, so its
+    /// anchored position in world units is its world position.
+    /// </summary>
+    public RectTransform? stageClearTag;
+    public GameObject? redRewardObj;
+    public GameObject? blueRewardObj;
+    public GameObject? orbRewardObj;
+    public UiText? redRewardViewer;
+    public UiText? blueRewardViewer;
+    public UiText? orbRewardViewer;
+    public UiText? hardMissionFailed;
+    public GameObject? newStageRewardObj;
+    public GameObject? newHeroRewardObj;
+    public GameObject? newHardMissionRewardObj;
+    public GameObject? clickToSkip1;
+    public float isStageEndOutable;
+    public bool isClearOut;
+
+    // The failure screen.
+    public CanvasGroup? gameOverCG;
+    public UiImage? GameOverFader;
+    public UiText? redRewardFailViewer;
+    public UiText? blueRewardFailViewer;
+
+    /// <summary>Shown two at a time: the red and blue consolation, then the endless score and high score.</summary>
+    public List<GameObject> rewardFailObjects = [];
+    public UiText? lastScoreViewer;
+    public UiText? lastHiScoreViewer;
+
+    // What the clear sequence carries from its first step to the screen.
+    public bool isNewStageUnlock;
+    public bool isHardMissionUnlock;
+    public bool isHardMissionSuccess;
+    public bool isNewHeroUnlock;
+    public Vector3 tagPosOrigin;
+    private readonly UiText?[] noticeTexts = new UiText?[3];
+
+    /// <summary>Started by the battle controller after the last wave, the player alive.</summary>
+    public void StartStageClear()
+    {
+        if (LobbyStageDataManager.instance is null || DungeonSystemManager.instance is null)
+        {
+            return;
+        }
+
+        StartCoroutine(StageClearSequence());
+    }
+
+    /// <summary>Started by the battle controller when the hit points fall to zero.</summary>
+    public void StartStageFailed()
+    {
+        if (LobbyStageDataManager.instance is null || DungeonSystemManager.instance is null)
+        {
+            return;
+        }
+
+        StartCoroutine(StageFailedSequence());
+    }
+
+    /// <summary>A tap leaves the finished clear screen, once it has pulsed long enough.</summary>
+    public void StageClearOutUpdate()
+    {
+        if (isStageEndOutable > clearOutDelay && engine.Input.GetMouseButtonDown(0) && !isClearOut)
+        {
+            isClearOut = true;
+            LeaveResultScreen();
+        }
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update() => StageClearOutUpdate();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string Status(StageClearStatus status) => RecordText.FormatInt((int)status);
+
+    private static bool UnlockIfLocked(string[] stages, int stageNo)
+    {
+        if (stages[stageNo] != Status(StageClearStatus.locked))
+        {
+            return false;
+        }
+
+        stages[stageNo] = Status(StageClearStatus.unlocked);
+        return true;
+    }
+
+    private static bool IsAtLeastUnlocked(string status) =>
+        RecordText.TryParseInt(status, out int value) && value >= (int)StageClearStatus.unlocked;
+
+    private static void ShowLine(GameObject? line, UiText? text)
+    {
+        line?.SetActive(true);
+        text?.enabled = true;
+    }
+
+    private static void HideLine(GameObject? line, UiText? text)
+    {
+        line?.SetActive(false);
+        text?.enabled = false;
+    }
+
+    private static void ReturnCameraToBoard()
+    {
+        HeroStatusPanelScript? panel = HeroStatusPanelScript.instance;
+        panel?.statusCamPos = panel.originalCamPos;
+    }
+
+    private IEnumerator StageClearSequence()
+    {
+        WriteClearRecords();
+        PrepareClearScreen();
+
+        while (fader is not null && fader.alpha < 1f)
+        {
+            fader.alpha += fadeRate * Time.unscaledDeltaTime;
+            yield return null;
+        }
+
+        while (stageClearTag is not null && tagPosOrigin.Y - BannerPosition().Y > 0.01f)
+        {
+            Vector3 position = BannerPosition();
+            PlaceBanner(position + ((tagPosOrigin - position) * bannerEasing));
+            yield return null;
+        }
+
+        yield return new WaitForSecondsRealtime(1f);
+        ShowLine(redRewardObj, redRewardViewer);
+        yield return new WaitForSecondsRealtime(1f);
+        ShowLine(blueRewardObj, blueRewardViewer);
+        if (isHardMissionSuccess)
+        {
+            yield return new WaitForSecondsRealtime(1f);
+            ShowLine(orbRewardObj, orbRewardViewer);
+        }
+
+        yield return new WaitForSecondsRealtime(1f);
+        hardMissionFailed?.gameObject.SetActive(true);
+        yield return new WaitForSecondsRealtime(1f);
+        newStageRewardObj?.SetActive(isNewStageUnlock);
+        newHeroRewardObj?.SetActive(isNewHeroUnlock);
+        newHardMissionRewardObj?.SetActive(isHardMissionUnlock);
+        yield return null;
+
+        while (true)
+        {
+            Color pulse = new(1f, 1f, 1f, 0.5f + (0.5f * MathF.Sin(noticePulseRate * (float)Time.unscaledTime)));
+            for (int i = 0; i < noticeTexts.Length; i++)
+            {
+                noticeTexts[i]?.color = pulse;
+            }
+
+            isStageEndOutable += Time.unscaledDeltaTime;
+            clickToSkip1?.SetActive(true);
+            yield return null;
+        }
+    }
+
+    /// <summary>The clear's first step: the hard mission is judged, then every record is written once.</summary>
+    private void WriteClearRecords()
+    {
+        ISaveStore store = engine.Store;
+        DungeonSystemManager battle = DungeonSystemManager.instance!;
+        int stageNo = LobbyStageDataManager.instance!.savedStageStat.stageNo;
+        float level = battle.currentLv;
+
+        ReturnCameraToBoard();
+        if (!store.KeyExists(SaveKeys.firstStageTuto) && stageNo == 0)
+        {
+            store.Save(SaveKeys.firstStageTuto, true);
+        }
+
+        if (!store.KeyExists(SaveKeys.secondStageTuto) && stageNo == 1)
+        {
+            store.Save(SaveKeys.secondStageTuto, true);
+        }
+
+        HardMissionManager? mission = HardMissionManager.instance;
+        mission?.HardMissionTracker(stageNo);
+        bool isFulfilled = mission?.isHardModeConditionFulfill ?? false;
+        int orbReward = mission?.hardMissionReward ?? 0;
+
+        // A record damaged since boot is set aside and reseeded here too, so the readers below get sound shapes.
+        SaveRecords.SeedAndRepair(store);
+
+        isNewStageUnlock = false;
+        isHardMissionUnlock = false;
+        isHardMissionSuccess = false;
+        isNewHeroUnlock = false;
+        bool isFirstClear = WriteStageRecord(store, stageNo, isFulfilled);
+        WriteHeroRecord(store, stageNo);
+
+        int red = (int)(level * 6f);
+        int blue = (int)level;
+        redRewardViewer?.text = Plus(red);
+        blueRewardViewer?.text = Plus(blue);
+        if (isHardMissionSuccess)
+        {
+            orbRewardViewer?.text = Plus(orbReward);
+        }
+
+        // The lines keep the undoubled amounts; the bonus line says they were doubled.
+        if (isFirstClear)
+        {
+            string bonus = TranslateMaanger.instance.Translate("첫클", 103);
+            redRewardViewer?.text += bonus;
+            blueRewardViewer?.text += bonus;
+            red *= 2;
+            blue *= 2;
+        }
+
+        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
+        values = values with
+        {
+            redStone = values.redStone + red,
+            blueStone = values.blueStone + blue,
+            goldOrb = values.goldOrb + (isHardMissionSuccess ? orbReward : 0),
+            hpLv = values.hpLv + (isFirstClear || isHardMissionSuccess ? 1 : 0),
+        };
+        store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
+    }
+
+    /// <summary>Unlocks what the clear opens and raises the stage's own status; true for a first clear.</summary>
+    private bool WriteStageRecord(ISaveStore store, int stageNo, bool isFulfilled)
+    {
+        string[] stages = store.LoadString(SaveKeys.stageSaveData).Split(RecordText.fieldSeparator);
+        if (stageNo < endlessStageNo)
+        {
+            if (stageNo <= 14)
+            {
+                isNewStageUnlock |= UnlockIfLocked(stages, stageNo + 1);
+                if (stageNo == 11)
+                {
+                    isNewStageUnlock |= UnlockIfLocked(stages, endlessStageNo);
+                }
+            }
+            else if (stageNo == 15)
+            {
+                // The second and third chapters open together with the endless stage.
+                if (UnlockIfLocked(stages, 16))
+                {
+                    stages[24] = Status(StageClearStatus.unlocked);
+                    stages[endlessStageNo] = Status(StageClearStatus.unlocked);
+                    isNewStageUnlock = true;
+                }
+            }
+            else if (stageNo is (>= 16 and <= 22) or (>= 24 and <= 31) or (>= 33 and <= 41))
+            {
+                isNewStageUnlock |= UnlockIfLocked(stages, stageNo + 1);
+            }
+
+            // The fourth chapter opens once the middle of the second and of the third are reached.
+            if (IsAtLeastUnlocked(stages[20]) && IsAtLeastUnlocked(stages[28]))
+            {
+                isNewStageUnlock |= UnlockIfLocked(stages, 33);
+            }
+        }
+
+        bool isFirstClear = false;
+        string own = stages[stageNo];
+        if (own == Status(StageClearStatus.unlocked))
+        {
+            stages[stageNo] = Status(StageClearStatus.cleared);
+            isHardMissionUnlock = true;
+            isFirstClear = true;
+        }
+        else if (own == Status(StageClearStatus.cleared) && isFulfilled)
+        {
+            stages[stageNo] = Status(StageClearStatus.hardCleared);
+            isHardMissionSuccess = true;
+        }
+        else if (own == Status(StageClearStatus.cleared))
+        {
+            hardMissionFailed?.text = hardMissionFailedText;
+        }
+
+        store.Save(SaveKeys.stageSaveData, string.Join(RecordText.fieldSeparator, stages));
+        return isFirstClear;
+    }
+
+    /// <summary>Clearing stage s unlocks hero s + 2, so stages 0 to 10 bring heroes 2 to 12.</summary>
+    private void WriteHeroRecord(ISaveStore store, int stageNo)
+    {
+        string heroes = store.LoadString(SaveKeys.heroSaveData);
+        string unlocked = HeroRecord.WithHeroUnlocked(heroes, stageNo + 2);
+        isNewHeroUnlock = unlocked != heroes;
+        store.Save(SaveKeys.heroSaveData, unlocked);
+    }
+
+    private void PrepareClearScreen()
+    {
+        if (stageClearTag is not null)
+        {
+            tagPosOrigin = BannerPosition();
+            PlaceBanner(Vector3.UnitY);
+            stageClearTag.gameObject.SetActive(true);
+        }
+
+        HideLine(redRewardObj, redRewardViewer);
+        HideLine(blueRewardObj, blueRewardViewer);
+        HideLine(orbRewardObj, orbRewardViewer);
+        hardMissionFailed?.gameObject.SetActive(false);
+        GameObject?[] notices = [newStageRewardObj, newHeroRewardObj, newHardMissionRewardObj];
+        for (int i = 0; i < notices.Length; i++)
+        {
+            noticeTexts[i] = notices[i]?.GetComponentInChildren<UiText>();
+            notices[i]?.SetActive(false);
+        }
+
+        if (fader is not null)
+        {
+            fader.interactable = true;
+            fader.blocksRaycasts = true;
+        }
+    }
+
+    private Vector3 BannerPosition() => new(stageClearTag!.anchoredPosition / InGameLayout.CanvasUnitsPerWorldUnit, 0f);
+
+    private void PlaceBanner(Vector3 world) =>
+        stageClearTag!.anchoredPosition = new Vector2(world.X, world.Y) * InGameLayout.CanvasUnitsPerWorldUnit;
+
+    private IEnumerator StageFailedSequence()
+    {
+        WriteFailRecords();
+
+        while (gameOverCG is not null && gameOverCG.alpha < 1f)
+        {
+            gameOverCG.alpha += fadeRate * Time.unscaledDeltaTime;
+            yield return null;
+        }
+
+        yield return new WaitForSecondsRealtime(1f);
+        ShowFailLines(0);
+        yield return new WaitForSecondsRealtime(1f);
+        ShowFailLines(2);
+        yield return new WaitForSecondsRealtime(1f);
+        while (GameOverFader is not null && GameOverFader.color.a < 1f)
+        {
+            Color color = GameOverFader.color;
+            GameOverFader.color = color.WithAlpha(MathF.Min(1f, color.a + (fadeRate * Time.unscaledDeltaTime)));
+            yield return null;
+        }
+
+        Time.timeScale = 1f;
+        LeaveResultScreen();
+    }
+
+    /// <summary>The failure's first step: the battle stops and the currency record is written once.</summary>
+    private void WriteFailRecords()
+    {
+        ISaveStore store = engine.Store;
+        DungeonSystemManager battle = DungeonSystemManager.instance!;
+        float level = battle.currentLv;
+        bool isEndless = battle.maxWave == DungeonSystemManager.endlessWaveCount;
+
+        ReturnCameraToBoard();
+        Time.timeScale = 0f;
+        if (gameOverCG is not null)
+        {
+            gameOverCG.interactable = true;
+            gameOverCG.blocksRaycasts = true;
+        }
+
+        SaveRecords.SeedAndRepair(store);
+        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
+
+        int red = (int)(level * 3f);
+        int blue = (int)(level * 0.5f);
+        if (isEndless)
+        {
+            red *= 3;
+            blue *= 3;
+        }
+
+        // A battle lost in its first three waves pays a tenth.
+        if (battle.currentWave <= 3)
+        {
+            red = (int)(red * 0.1f);
+            blue = (int)(blue * 0.1f);
+        }
+
+        redRewardFailViewer?.text = Plus(red);
+        blueRewardFailViewer?.text = Plus(blue);
+        values = values with { redStone = values.redStone + red, blueStone = values.blueStone + blue };
+
+        if (isEndless)
+        {
+            int score = battle.infiniteScore;
+            lastScoreViewer?.text = "Score : " + Number(score);
+            lastHiScoreViewer?.text = "High Score : " + Number(values.infiniteScore);
+            if (score > values.infiniteScore)
+            {
+                values = values with { infiniteScore = score };
+                lastHiScoreViewer?.text = "New High Score!";
+            }
+
+            LocalLeaderboard.ProvideTo(engine).ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore);
+        }
+
+        store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
+    }
+
+    private void ShowFailLines(int first)
+    {
+        for (int i = first; i < first + 2 && i < rewardFailObjects.Count; i++)
+        {
+            rewardFailObjects[i].SetActive(true);
+        }
+    }
+
+    /// <summary>
+    /// Leaves for the lobby through the controller's scene change. With no lobby yet the same stage
+    /// starts again, so first carry the new progress into the selection as the lobby does when it
+    /// opens: the hero record (heroes just unlocked can be hired) and the hit points of the new level.
+    /// </summary>
+    private void LeaveResultScreen()
+    {
+        ISaveStore store = engine.Store;
+        HeroDictionaryManager.instance?.ApplyHeroRecord(store.LoadString(SaveKeys.heroSaveData));
+        LobbyStageDataManager? selection = LobbyStageDataManager.instance;
+        if (selection is not null && CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values))
+        {
+            selection.savedMaxHp = GameBootstrap.MaxHpOfLevel(values.hpLv);
+        }
+
+        DungeonSystemManager.instance?.ChangeToLobby();
+    }
+}

@@ -1,0 +1,243 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Board;
+
+/// <summary>
+/// The enemy catalogue and the spawner: releases a wave's enemies over the planned entry lanes, keeps
+/// idle enemies and visuals for reuse and picks, every frame, the one enemy all front-row heroes aim at.
+/// </summary>
+public sealed class EnemyManager : Component
+{
+    public const int LaneCount = 5;
+
+    public enum EnemyTag
+    {
+        normal = 0,
+        small = 1,
+        flying = 2,
+        heal = 3,
+        critArmor = 4,
+        revive = 5,
+        hide = 6,
+    }
+
+    // The aiming sweep: a box wider than the board, rising from below the player's line.
+    private static readonly Vector2 sweepOrigin = new(0f, -20f);
+    private static readonly Vector2 sweepSize = new(20f, 20f);
+    private const float sweepDistance = 100f;
+
+    public static EnemyManager? instance;
+
+    public readonly List<EnemyStatStruct> enemyDictList = [];
+
+    /// <summary>Per lane, the enemy number planned to enter there, −1 for a closed lane.</summary>
+    public int[] ableSpawnerPosition = [-1, -1, -1, -1, -1];
+
+    /// <summary>The entry points at the top of the lanes.</summary>
+    public GameObject[] spawnerTransform = new GameObject[LaneCount];
+
+    /// <summary>The entry markers shown at open lanes; the battle controller destroys them at wave end.</summary>
+    public GameObject?[] spawnerObj = new GameObject?[LaneCount];
+
+    public float spawnTimer;
+    public float timer;
+    public int enemyCountInner;
+    public UiText? remainViewer;
+    public int enemyInField;
+    public int currentSpawner;
+
+    public List<EnemyScript> enEnemyList = [];
+    public List<EnemyScript> disEnemyList = [];
+    public Template<EnemyScript> enemyPrefab = null!;
+    public GameObject enemyParent = null!;
+    public EnemyScript? nearestEnemy;
+
+    /// <summary>Per enemy number, the template of its visual; one per catalogue row, in catalogue order.</summary>
+    public List<Template<SpriteRenderer>> enemyEffectList = [];
+    public List<List<GameObject>> enemyEffectDisabledList = [];
+
+    /// <summary>Enemies of the wave still to be released; setting it rewrites the remaining-enemies text.</summary>
+    public int enemyCount
+    {
+        get => enemyCountInner;
+        set
+        {
+            enemyCountInner = value;
+            if (remainViewer is null)
+            {
+                return;
+            }
+
+            var waveSize = DungeonSystemManager.instance?.currentStaminaCost ?? value;
+            remainViewer.text = TranslateMaanger.instance.Translate("남음", 31) + " "
+                + value.ToString(CultureInfo.InvariantCulture) + "/" + waveSize.ToString(CultureInfo.InvariantCulture);
+        }
+    }
+
+    public void SpawnerSetPosition(int[] array)
+    {
+        for (var i = 0; i < LaneCount; i++)
+        {
+            ableSpawnerPosition[i] = -1;
+        }
+
+        for (var i = 0; i < LaneCount; i++)
+        {
+            if (array[i] < 0)
+            {
+                continue;
+            }
+
+            ableSpawnerPosition[i] = array[i];
+            var entry = spawnerTransform[i];
+            var marker = enemyEffectList[array[i]].Instantiate(entry).gameObject;
+            marker.transform.position = entry.transform.position;
+            marker.transform.localScale = new Vector3(0.8f);
+            spawnerObj[i] = marker;
+        }
+    }
+
+    public EnemyScript MakeEnemy(int no, int lv, int line)
+    {
+        EnemyScript enemy;
+        if (disEnemyList.Count > 0)
+        {
+            enemy = disEnemyList[0];
+            enemy.gameObject.SetActive(true);
+            disEnemyList.RemoveAt(0);
+        }
+        else
+        {
+            enemy = enemyPrefab.Instantiate(enemyParent);
+        }
+
+        enemy.InitializeEnemy(no, lv, line);
+        enEnemyList.Add(enemy);
+        enemyInField++;
+        return enemy;
+    }
+
+    /// <summary>The lowest enemy that can be hit, or null; hidden enemies have their hit box off and are never found.</summary>
+    public EnemyScript? FindNearestEnemy()
+    {
+        if (enEnemyList.Count == 0)
+        {
+            return null;
+        }
+
+        var hit = engine.Physics.BoxCast(sweepOrigin, sweepSize, Vector2.UnitY, sweepDistance, LayerManager.enemyMask);
+        return hit.collider?.gameObject.GetComponent<EnemyScript>();
+    }
+
+    public GameObject MakeEnemyEffect(int effectNo, GameObject parent)
+    {
+        var idle = enemyEffectDisabledList[effectNo];
+        if (idle.Count == 0)
+        {
+            return enemyEffectList[effectNo].Instantiate(parent).gameObject;
+        }
+
+        var effect = idle[0];
+        idle.RemoveAt(0);
+        effect.SetActive(true);
+        effect.transform.SetParent(parent.transform, false);
+        return effect;
+    }
+
+    protected override void Awake()
+    {
+        instance = this;
+        InitializeEnemyDict();
+
+        // The visual templates come one per catalogue row, so the idle lists can be laid out now,
+        // before the scene builder hands the templates over.
+        while (enemyEffectDisabledList.Count < enemyDictList.Count)
+        {
+            enemyEffectDisabledList.Add([]);
+        }
+    }
+
+    protected override void Update()
+    {
+        nearestEnemy = FindNearestEnemy();
+        var battle = DungeonSystemManager.instance;
+        if (battle is null || !battle.isWaveOngoing)
+        {
+            return;
+        }
+
+        if (enemyCount >= 1)
+        {
+            timer += Time.deltaTime;
+            if (timer > spawnTimer && TryFindOpenLane())
+            {
+                MakeEnemy(ableSpawnerPosition[currentSpawner], (int)battle.currentLv, currentSpawner);
+                timer = 0f;
+                enemyCount--;
+                currentSpawner++;
+            }
+        }
+        else if (enemyInField == 0)
+        {
+            battle.WaveEnd();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    /// <summary>
+    /// Moves <see cref="currentSpawner"/> to the next open lane, going round from the left. An empty plan
+    /// releases nothing instead of searching for ever.
+    /// </summary>
+    private bool TryFindOpenLane()
+    {
+        if (currentSpawner >= LaneCount)
+        {
+            currentSpawner = 0;
+        }
+
+        for (var tried = 0; tried < LaneCount; tried++)
+        {
+            if (ableSpawnerPosition[currentSpawner] != -1)
+            {
+                return true;
+            }
+
+            currentSpawner = (currentSpawner + 1) % LaneCount;
+        }
+
+        return false;
+    }
+
+    private void InitializeEnemyDict()
+    {
+        AddKind(2.4f, 1, 10f, 19f, 0.35f, "Very normal", EnemyTag.normal);
+        AddKind(4.5f, 1, 10f, 13.5f, 0.2f, "Easy and Fast", EnemyTag.normal);
+        AddKind(1.2f, 1, 10f, 18.5f, 1.2f, "First Armour", EnemyTag.normal);
+        AddKind(3.2f, 2, 10f, 17.5f, 0.5f, "RED lil' bit fast", EnemyTag.normal);
+        AddKind(1.6f, 2, 10f, 12.5f, 0.2f, "small", EnemyTag.small);
+        AddKind(3.6f, 2, 10f, 12f, 0.35f, "flying", EnemyTag.flying);
+        AddKind(2.4f, 3, 10f, 12f, 0.2f, "blue healing", EnemyTag.heal);
+        AddKind(3.2f, 3, 10f, 10.5f, 0.2f, "crit evade", EnemyTag.critArmor);
+        AddKind(3.0f, 3, 10f, 7f, 0.1f, "blue revive", EnemyTag.revive);
+        AddKind(1.65f, 4, 10f, 18.5f, 1.5f, "yellow armour", EnemyTag.normal);
+        AddKind(6.0f, 4, 10f, 8.5f, 0.1f, "yellow wing", EnemyTag.flying);
+        AddKind(2.4f, 4, 10f, 13.5f, 0.1f, "yellow hide", EnemyTag.hide);
+    }
+
+    private void AddKind(float speed, int color, float attack, float hp, float armour, string briefing, EnemyTag enemyTag) =>
+        enemyDictList.Add(new EnemyStatStruct(enemyDictList.Count, speed, color, attack, hp, armour, briefing, enemyTag));
+}

@@ -1,0 +1,212 @@
+using System.Numerics;
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Content;
+
+/// <summary>
+/// The hero shop of "00.InGame": a panel that rests with only its tab showing at the right edge, slides
+/// open over the lower board and is pushed away during a wave; five offer cards; the refresh button;
+/// the gold displays; the dice-combination caption above the front row.
+/// </summary>
+/// <remarks>
+/// The shop has a canvas of its own above the battle HUD, so that a card dragged down to the hero rows
+/// is drawn over every HUD element it crosses, and the gold and the dice caption stay readable over
+/// the panel that dims the build bar during a wave.
+/// </remarks>
+public static class ShopContent
+{
+    /// <summary>Panel size in canvas units: an 80-wide tab, then five cards.</summary>
+    public static readonly Vector2 PanelSize = new(580f, 204f);
+    public const float TabWidth = 80f;
+
+    /// <summary>
+    /// Canvas y of the panel's bottom edge: above the three-of-a-kind warning, so that the warning stays
+    /// in sight while the shop is open, and well above the line below which cards are hired.
+    /// </summary>
+    public const float PanelBottom = 486f;
+
+    /// <summary>At rest only the tab shows, at the right edge, clear of the rightmost lane.</summary>
+    public const float PanelRestX = Canvas.DesignWidth - TabWidth;
+
+    public static readonly Vector2 CardSize = new(90f, 150f);
+    public const float CardRowBottom = 10f;
+    public static readonly float CardGap = (PanelSize.X - TabWidth - (ShoppingManager.optionSlotCount * CardSize.X)) / (ShoppingManager.optionSlotCount + 1);
+
+    /// <summary>The small gold display and the dice caption share the build bar's right end with nothing else.</summary>
+    public static readonly Vector2 SmallGoldCentre = new(520f, 350f);
+    public static readonly Vector2 DiceCaptionCentre = new(300f, 394f);
+
+    private static readonly Color panelColor = new(0.1f, 0.085f, 0.19f, 0.97f);
+    private static readonly Color tabColor = new(0.27f, 0.2f, 0.46f);
+    private static readonly Color refreshColor = new(0.18f, 0.42f, 0.5f);
+    private static readonly Color slotColor = new(1f, 1f, 1f, 0.07f);
+    private static readonly Color cardColor = new(0.21f, 0.18f, 0.33f);
+    private static readonly Color portraitBackColor = new(0.32f, 0.28f, 0.48f);
+    private static readonly Color glowColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color chipColor = new(0.1f, 0.085f, 0.19f, 0.85f);
+    private static readonly Color mutedText = new(0.8f, 0.78f, 0.9f);
+
+    public static void Build(InGameSceneContext context)
+    {
+        var engine = context.engine;
+        var canvasObject = engine.CreateObject("shopCanvas");
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.sortingOrder = (context.hudCanvas.GetComponent<Canvas>()?.sortingOrder ?? 0) + 1;
+
+        var shop = canvasObject.AddComponent<ShoppingManager>();
+
+        // Built before the panel, so that a card dragged across them is drawn over them.
+        BuildSmallGold(canvasObject, shop);
+        var caption = Label(canvasObject, "diceRuleViewer", string.Empty, DiceCaptionCentre, new Vector2(420f, 22f), 19f, goldColor);
+        caption.outline = true;
+        shop.diceRuleViewer = caption;
+
+        var panel = Element(canvasObject, "shoppingPanel", new Vector2(PanelRestX, PanelBottom), PanelSize, Vector2.Zero);
+        Picture(panel, null, panelColor, 0.1f);
+        shop.shoppingPanelTransform = panel.GetComponent<RectTransform>()!;
+        BuildTab(panel, shop);
+        BuildCardArea(panel, shop);
+    }
+
+    private static void BuildTab(GameObject panel, ShoppingManager shop)
+    {
+        var tab = Element(panel, "tab", new Vector2(TabWidth * 0.5f, PanelSize.Y * 0.5f), new Vector2(TabWidth - 8f, PanelSize.Y - 8f), new Vector2(0.5f, 0.5f));
+        Picture(tab, null, tabColor, 0.16f);
+
+        var tabSize = new Vector2(TabWidth - 8f, PanelSize.Y - 8f);
+        var open = Element(tab, "openButton", new Vector2(tabSize.X * 0.5f, 136f), new Vector2(tabSize.X - 8f, 104f), new Vector2(0.5f, 0.5f));
+        Picture(open, null, new Color(1f, 1f, 1f, 0.08f), 0.18f);
+        open.AddComponent<UiButton>().AddListener(shop.OnShopPanelOpenClick);
+        Icon(open, SpriteIds.Coin, new Vector2(32f, 66f), 34f);
+        Label(open, "title", TranslateMaanger.instance.Translate("상점", 2), new Vector2(32f, 24f), new Vector2(60f, 26f), 20f, Color.white);
+
+        var refresh = Element(tab, "refreshButton", new Vector2(tabSize.X * 0.5f, 44f), new Vector2(tabSize.X - 8f, 76f), new Vector2(0.5f, 0.5f));
+        Picture(refresh, null, refreshColor, 0.18f);
+        refresh.AddComponent<UiButton>().AddListener(shop.OnShopRefreshClick);
+        Icon(refresh, SpriteIds.Refresh, new Vector2(32f, 50f), 28f);
+        shop.refreshCostViewer = Label(refresh, "refreshCostViewer", string.Empty, new Vector2(32f, 18f), new Vector2(60f, 24f), 20f, Color.white);
+    }
+
+    private static void BuildCardArea(GameObject panel, ShoppingManager shop)
+    {
+        var header = new Vector2(TabWidth + CardGap, PanelSize.Y - 24f);
+        Icon(panel, SpriteIds.Coin, header + new Vector2(14f, 0f), 26f);
+        var mana = Label(panel, "manaViewer", string.Empty, header + new Vector2(80f, 0f), new Vector2(100f, 30f), 26f, goldColor);
+        mana.alignment = TextAnchor.MiddleLeft;
+        shop.manaViewer = mana;
+
+        for (var i = 0; i < ShoppingManager.optionSlotCount; i++)
+        {
+            var slot = Element(panel, "optionSlot" + i, SlotCentre(i), CardSize, new Vector2(0.5f, 0.5f));
+            Picture(slot, null, slotColor, 0.14f).raycastTarget = false;
+            shop.shoppingOptionSlotList.Add(slot.GetComponent<RectTransform>()!);
+        }
+
+        var parent = Element(panel, "shoppingOptionParent", PanelSize * 0.5f, PanelSize, new Vector2(0.5f, 0.5f));
+        shop.shoppingOptionParent = parent;
+        shop.heroOptionPrefab = new Template<HeroOptionPrefabScript>(BuildCard);
+    }
+
+    /// <summary>Centre of offer slot <paramref name="index"/> inside the panel.</summary>
+    public static Vector2 SlotCentre(int index) =>
+        new(TabWidth + CardGap + (CardSize.X * 0.5f) + (index * (CardSize.X + CardGap)), CardRowBottom + (CardSize.Y * 0.5f));
+
+    private static HeroOptionPrefabScript BuildCard(GameObject parent)
+    {
+        var card = Element(parent, "heroOption", parent.GetComponent<RectTransform>()!.sizeDelta * 0.5f, CardSize, new Vector2(0.5f, 0.5f));
+        var option = card.AddComponent<HeroOptionPrefabScript>();
+        var centre = CardSize * 0.5f;
+
+        var glow = Element(card, "backLight", centre, CardSize + new Vector2(14f, 14f), new Vector2(0.5f, 0.5f));
+        Picture(glow, null, glowColor, 0.2f).raycastTarget = false;
+        option.backLight = glow.AddComponent<CanvasGroup>();
+        option.backLight.blocksRaycasts = false;
+
+        // The glow is the first child, so it is drawn behind the body.
+        Picture(Element(card, "body", centre, CardSize, new Vector2(0.5f, 0.5f)), null, cardColor, 0.16f);
+
+        var portraitBack = Element(card, "portraitBack", centre + new Vector2(0f, 30f), new Vector2(74f, 74f), new Vector2(0.5f, 0.5f));
+        Picture(portraitBack, null, portraitBackColor, 0.2f).raycastTarget = false;
+        option.sprite = Icon(card, null, centre + new Vector2(0f, 30f), 68f);
+
+        option.colorViewer = Icon(card, SpriteIds.ColourMark(1), centre + new Vector2(-31f, 60f), 24f);
+        option.colorMarkList = new string[SpriteIds.ColourGroups];
+        for (var color = 1; color <= SpriteIds.ColourGroups; color++)
+        {
+            option.colorMarkList[color - 1] = SpriteIds.ColourMark(color);
+        }
+
+        option.diceViewer = Icon(card, null, centre + new Vector2(31f, 60f), 26f);
+        option.diceList = new string[SpriteIds.DiceFaces];
+        for (var face = 1; face <= SpriteIds.DiceFaces; face++)
+        {
+            option.diceList[face - 1] = SpriteIds.Dice(face);
+        }
+
+        option.lvViewer = Label(card, "lvViewer", string.Empty, centre + new Vector2(-16f, -19f), new Vector2(48f, 24f), 20f, Color.white);
+        option.enhaceViewer = Label(card, "enhaceViewer", string.Empty, centre + new Vector2(24f, -19f), new Vector2(38f, 24f), 18f, mutedText);
+
+        Icon(card, SpriteIds.Coin, centre + new Vector2(-22f, -50f), 22f);
+        option.costViewer = Label(card, "costViewer", string.Empty, centre + new Vector2(10f, -50f), new Vector2(46f, 28f), 24f, Color.white);
+        option.costViewer.outline = true;
+        return option;
+    }
+
+    private static void BuildSmallGold(GameObject shopCanvas, ShoppingManager shop)
+    {
+        var chip = Element(shopCanvas, "smallGoldviwer", SmallGoldCentre, new Vector2(120f, 44f), new Vector2(0.5f, 0.5f));
+        Picture(chip, null, chipColor, 0.5f).raycastTarget = false;
+        Icon(chip, SpriteIds.Coin, new Vector2(24f, 22f), 30f);
+        var small = Label(chip, "smallManaViewer", string.Empty, new Vector2(76f, 22f), new Vector2(76f, 34f), 28f, goldColor);
+        small.alignment = TextAnchor.MiddleLeft;
+        shop.smallManaViewer = small;
+        shop.smallGoldviwer = chip;
+    }
+
+    /// <summary>
+    /// A screen element placed by its pivot point <paramref name="at"/>, measured from its parent's
+    /// bottom-left corner in canvas units.
+    /// </summary>
+    private static GameObject Element(GameObject parent, string name, Vector2 at, Vector2 size, Vector2 pivot)
+    {
+        var element = parent.CreateChild(name);
+        var rect = element.AddComponent<RectTransform>();
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.Zero;
+        rect.pivot = pivot;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = at;
+        return element;
+    }
+
+    private static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
+    {
+        var image = element.AddComponent<UiImage>();
+        image.spriteId = spriteId;
+        image.color = color;
+        image.roundness = roundness;
+        return image;
+    }
+
+    private static UiImage Icon(GameObject parent, string? spriteId, Vector2 centre, float size)
+    {
+        var icon = Element(parent, spriteId ?? "picture", centre, new Vector2(size, size), new Vector2(0.5f, 0.5f));
+        var image = Picture(icon, spriteId, Color.white, 0f);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
+    {
+        var label = Element(parent, name, centre, size, new Vector2(0.5f, 0.5f)).AddComponent<UiText>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        return label;
+    }
+}

@@ -1,0 +1,299 @@
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Content;
+
+/// <summary>
+/// The hero status panel of "00.InGame", 8 world units below the board, with the "return" hint at the
+/// top of the screen, and the level-succession box over everything.
+/// </summary>
+/// <remarks>
+/// The panel has a canvas of its own just below the battle HUD, so the HUD's flashes still cover it.
+/// It lies in the world: it and the build controls between the board and the hero rows move against
+/// the camera, as if they were painted on the board, while the top bar stays on screen.
+/// </remarks>
+public static class StatusPanelContent
+{
+    /// <summary>The panel fills the screen's lower third once the camera has slid down to it.</summary>
+    public static readonly Vector2 PanelSize = new(600f, -InGameLayout.StatusPanelOffsetY * InGameLayout.CanvasUnitsPerWorldUnit);
+
+    /// <summary>Centre of the "return" hint: on the board's part of the screen while the panel is open.</summary>
+    public static readonly Vector2 HintCentre = new(300f, 1076f);
+
+    public static readonly Vector2 SuccessionBoxSize = new(520f, 430f);
+    public static readonly Vector2 SuccessionBoxCentre = new(300f, 580f);
+
+    private const float statLeft = 178f;
+    private const float statRight = 586f;
+    private const float statRowHeight = 36f;
+    private const float firstStatRowY = 368f;
+
+    private static readonly Color panelColor = new(0.1f, 0.085f, 0.19f, 0.97f);
+    private static readonly Color edgeColor = new(0.42f, 0.34f, 0.7f, 0.9f);
+    private static readonly Color frameColor = new(0.32f, 0.28f, 0.48f);
+    private static readonly Color rowColor = new(1f, 1f, 1f, 0.05f);
+    private static readonly Color mutedText = new(0.8f, 0.78f, 0.9f);
+    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color staminaTroughColor = new(0.06f, 0.16f, 0.12f);
+    private static readonly Color staminaColor = new(0.35f, 0.85f, 0.5f);
+    private static readonly Color successionColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color cancelColor = new(0.36f, 0.33f, 0.48f);
+    private static readonly Color pipOffColor = new(1f, 1f, 1f, 0.18f);
+    private static readonly Color hintColor = new(0.05f, 0.05f, 0.09f, 0.78f);
+    private static readonly Color dimColor = new(0.02f, 0.02f, 0.05f, 0.62f);
+
+    public static void Build(InGameSceneContext context)
+    {
+        var canvasObject = context.engine.CreateObject("statusPanelCanvas");
+        canvasObject.AddComponent<Canvas>().sortingOrder = (context.hudCanvas.GetComponent<Canvas>()?.sortingOrder ?? 0) - 1;
+
+        // Resting below the screen's bottom edge: the camera's slide brings it up.
+        var panelObject = Element(canvasObject, "heroStatusPanel", new Vector2(PanelSize.X * 0.5f, -PanelSize.Y * 0.5f), PanelSize);
+        var panel = panelObject.AddComponent<HeroStatusPanelScript>();
+        panel.rect = panelObject.GetComponent<RectTransform>()!;
+
+        Picture(Element(panelObject, "background", PanelSize * 0.5f, PanelSize - new Vector2(10f, 8f)), null, panelColor, 0.06f);
+        Picture(Element(panelObject, "topEdge", new Vector2(300f, PanelSize.Y - 5f), new Vector2(560f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
+
+        BuildPortrait(panelObject, panel);
+        BuildStats(panelObject, panel);
+        BuildPositionIcons(panelObject, panel);
+        BuildSuccessionButton(panelObject, panel);
+        BuildHint(canvasObject, panel);
+        BuildSuccessionBox(context.overlayCanvas, panel);
+
+        panel.worldAnchoredThings.Add(panel.rect);
+        AddWorldAnchored(panel, DungeonSystemManager.instance?.startBox);
+        AddWorldAnchored(panel, DungeonSystemManager.instance?.lockPanel);
+        AddWorldAnchored(panel, DungeonSystemManager.instance?.fourOrMore);
+        ShoppingManager? shop = ShoppingManager.instance;
+        if (shop is not null)
+        {
+            panel.worldAnchoredThings.Add(shop.shoppingPanelTransform);
+            AddWorldAnchored(panel, shop.smallGoldviwer);
+            AddWorldAnchored(panel, shop.diceRuleViewer?.gameObject);
+        }
+
+        panel.ClearStatusPanel();
+    }
+
+    private static void BuildPortrait(GameObject panelObject, HeroStatusPanelScript panel)
+    {
+        var centre = new Vector2(90f, 300f);
+        Picture(Element(panelObject, "portraitFrame", centre, new Vector2(140f, 140f)), null, frameColor, 0.16f).raycastTarget = false;
+        panel.spriteViewer = Icon(panelObject, "spriteViewer", null, centre, 126f);
+
+        panel.typeViewer = Icon(panelObject, "typeViewer", SpriteIds.ColourMark(1), centre + new Vector2(-56f, 56f), 32f);
+        panel.colorMarkList = new string[SpriteIds.ColourGroups];
+        for (var color = 1; color <= SpriteIds.ColourGroups; color++)
+        {
+            panel.colorMarkList[color - 1] = SpriteIds.ColourMark(color);
+        }
+
+        panel.nameViewer = Label(panelObject, "nameViewer", string.Empty, new Vector2(90f, 370f), new Vector2(160f, 30f), 24f, Color.white);
+        panel.nameViewer.outline = true;
+
+        Label(panelObject, "lvLabel", "Lv.", new Vector2(32f, 212f), new Vector2(44f, 26f), 20f, mutedText).alignment = TextAnchor.MiddleLeft;
+        panel.lvViewer = Label(panelObject, "lvViewer", string.Empty, new Vector2(106f, 212f), new Vector2(112f, 28f), 22f, Color.white);
+        panel.lvViewer.alignment = TextAnchor.MiddleLeft;
+
+        Label(panelObject, "expLabel", "EXP", new Vector2(32f, 182f), new Vector2(44f, 26f), 18f, mutedText).alignment = TextAnchor.MiddleLeft;
+        panel.expViewer = Label(panelObject, "expViewer", string.Empty, new Vector2(106f, 182f), new Vector2(112f, 28f), 22f, goldColor);
+        panel.expViewer.alignment = TextAnchor.MiddleLeft;
+    }
+
+    private static void BuildStats(GameObject panelObject, HeroStatusPanelScript panel)
+    {
+        var translate = TranslateMaanger.instance;
+        panel.attackViewer = StatRow(panelObject, 0, SpriteIds.Sword, translate.Translate("공격", 9));
+        panel.speedViewer = StatRow(panelObject, 1, SpriteIds.Speed, translate.Translate("속도", 10));
+        panel.criticalViewer = StatRow(panelObject, 2, SpriteIds.Critical, translate.Translate("크리", 11));
+        panel.staminaViewer = StatRow(panelObject, 3, SpriteIds.Stamina, translate.Translate("기력", 12));
+
+        var gaugeY = firstStatRowY - (3.5f * statRowHeight) - 4f;
+        var gaugeWidth = statRight - statLeft - 12f;
+        var trough = Element(panelObject, "staminaTrough", new Vector2((statLeft + statRight) * 0.5f, gaugeY), new Vector2(gaugeWidth, 10f));
+        Picture(trough, null, staminaTroughColor, 0.5f).raycastTarget = false;
+        var fill = Element(trough, "staminaGauge", new Vector2(gaugeWidth * 0.5f, 5f), new Vector2(gaugeWidth, 10f));
+        panel.staminaGauge = Picture(fill, null, staminaColor, 0.5f);
+        panel.staminaGauge.raycastTarget = false;
+        panel.staminaGauge.fillMethod = ImageFillMethod.Horizontal;
+
+        var abilityTop = gaugeY - 14f;
+        var ability = Label(panelObject, "abilityLabel", translate.Translate("고유능력", 13), new Vector2(statLeft + 60f, abilityTop - 12f), new Vector2(120f, 24f), 18f, mutedText);
+        ability.alignment = TextAnchor.MiddleLeft;
+        panel.passiveViewer = Label(panelObject, "passiveViewer", string.Empty, new Vector2((statLeft + statRight) * 0.5f, abilityTop - 56f), new Vector2(statRight - statLeft, 60f), 19f, Color.white);
+        panel.passiveViewer.alignment = TextAnchor.UpperLeft;
+    }
+
+    /// <summary>A stat line of the right column: icon, label, and the value that the panel writes.</summary>
+    private static UiText StatRow(GameObject panelObject, int index, string icon, string label)
+    {
+        var y = firstStatRowY - (index * statRowHeight);
+        Picture(Element(panelObject, "statRow" + index, new Vector2((statLeft + statRight) * 0.5f, y), new Vector2(statRight - statLeft, statRowHeight - 4f)), null, rowColor, 0.3f).raycastTarget = false;
+        Icon(panelObject, "statIcon" + index, icon, new Vector2(statLeft + 18f, y), 24f);
+        Label(panelObject, "statLabel" + index, label, new Vector2(statLeft + 100f, y), new Vector2(128f, 26f), 19f, mutedText).alignment = TextAnchor.MiddleLeft;
+        var value = Label(panelObject, "statValue" + index, string.Empty, new Vector2(statRight - 96f, y), new Vector2(180f, 28f), 23f, Color.white);
+        value.alignment = TextAnchor.MiddleRight;
+        return value;
+    }
+
+    /// <summary>
+    /// Four small pictures of the five front slots, the suitable ones lit: left wing, centre, right wing
+    /// and the two supporter slots.
+    /// </summary>
+    private static void BuildPositionIcons(GameObject panelObject, HeroStatusPanelScript panel)
+    {
+        int[][] litSlots = [[0], [2], [4], [1, 3]];
+        var row = Element(panelObject, "positionIcons", new Vector2(150f, 44f), new Vector2(284f, 52f));
+        Picture(row, null, rowColor, 0.3f).raycastTarget = false;
+        for (var icon = 0; icon < litSlots.Length; icon++)
+        {
+            var pill = Element(row, "positionIcon" + icon, new Vector2(38f + (icon * 70f), 26f), new Vector2(62f, 32f));
+            Picture(pill, null, frameColor, 0.4f).raycastTarget = false;
+            for (var slot = 0; slot < HeroManager.frontSlotCount; slot++)
+            {
+                var lit = Array.IndexOf(litSlots[icon], slot) >= 0;
+                var pip = Picture(Element(pill, "pip" + slot, new Vector2(11f + (slot * 10f), 16f), new Vector2(7f, lit ? 18f : 10f)), null, lit ? Color.white : pipOffColor, 0.4f);
+                pip.raycastTarget = false;
+                if (lit)
+                {
+                    panel.positionIconMarks.Add(pip);
+                }
+            }
+
+            panel.positionIconList.Add(pill);
+        }
+    }
+
+    private static void BuildSuccessionButton(GameObject panelObject, HeroStatusPanelScript panel)
+    {
+        var group = Element(panelObject, "statusPanelButtons", new Vector2(446f, 44f), new Vector2(284f, 60f));
+        panel.statusPanelButtons = group;
+
+        Icon(group, "afterIcon", SpriteIds.ArrowUp, new Vector2(14f, 44f), 18f);
+        panel.sellingAfterEnhanceViewer = Label(group, "sellingAfterEnhanceViewer", string.Empty, new Vector2(52f, 44f), new Vector2(56f, 24f), 20f, Color.white);
+        Icon(group, "afterCostIcon", SpriteIds.Coin, new Vector2(14f, 16f), 20f);
+        panel.sellingAfterCostViewer = Label(group, "sellingAfterCostViewer", string.Empty, new Vector2(52f, 16f), new Vector2(56f, 26f), 21f, Color.white);
+
+        var button = Element(group, "lvSuccessionButton", new Vector2(190f, 30f), new Vector2(180f, 56f));
+        Picture(button, null, successionColor, 0.4f);
+        button.AddComponent<UiButton>().AddListener(panel.OpenLvSuccBox);
+        Icon(button, "lvSuccessionIcon", SpriteIds.LevelUp, new Vector2(26f, 28f), 28f);
+        var label = Label(button, "lvSuccessionText", TranslateMaanger.instance.Translate("승계", 28), new Vector2(104f, 28f), new Vector2(140f, 48f), 20f, Color.white);
+        label.outline = true;
+    }
+
+    private static void BuildHint(GameObject canvasObject, HeroStatusPanelScript panel)
+    {
+        var hint = Element(canvasObject, "tapToReturn", HintCentre, new Vector2(420f, 52f));
+        var group = hint.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.interactable = false;
+        group.blocksRaycasts = false;
+        Picture(hint, null, hintColor, 0.5f).raycastTarget = false;
+        Icon(hint, "hintArrowLeft", SpriteIds.ArrowUp, new Vector2(30f, 26f), 26f);
+        Icon(hint, "hintArrowRight", SpriteIds.ArrowUp, new Vector2(390f, 26f), 26f);
+        Label(hint, "hintText", TranslateMaanger.instance.Translate("클릭복귀", 140), new Vector2(210f, 26f), new Vector2(320f, 36f), 22f, Color.white).outline = true;
+        panel.tapToReturn = group;
+    }
+
+    private static void BuildSuccessionBox(GameObject overlayCanvas, HeroStatusPanelScript panel)
+    {
+        var translate = TranslateMaanger.instance;
+        var box = overlayCanvas.CreateChild("LvSuccessionAlarmBox");
+        box.AddComponent<RectTransform>().Stretch();
+
+        // The dim backdrop takes every press, so nothing behind the box can be touched while it is open.
+        Picture(Element(box, "backdrop", new Vector2(300f, 600f), new Vector2(600f, 1200f)), null, dimColor, 0f);
+
+        var size = SuccessionBoxSize;
+        var body = Element(box, "body", SuccessionBoxCentre, size);
+        Picture(body, null, panelColor, 0.08f);
+        Picture(Element(body, "topEdge", new Vector2(size.X * 0.5f, size.Y - 6f), new Vector2(size.X - 40f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
+
+        Label(body, "title", translate.Translate("승계", 146), new Vector2(size.X * 0.5f, size.Y - 38f), new Vector2(size.X - 40f, 40f), 30f, goldColor).outline = true;
+        Label(body, "description", translate.Translate("승계설명", 147), new Vector2(size.X * 0.5f, size.Y - 96f), new Vector2(size.X - 40f, 56f), 19f, mutedText);
+
+        for (var line = 0; line < 3; line++)
+        {
+            var text = Label(body, "lvSuccText" + line, string.Empty, new Vector2(size.X * 0.5f, size.Y - 152f - (line * 34f)), new Vector2(size.X - 60f, 30f), 20f, Color.white);
+            text.alignment = TextAnchor.MiddleLeft;
+            panel.lvSuccTextList.Add(text);
+        }
+
+        var priceY = 118f;
+        Picture(Element(body, "priceRow", new Vector2(size.X * 0.5f, priceY), new Vector2(size.X - 60f, 44f)), null, rowColor, 0.4f).raycastTarget = false;
+        Icon(body, "priceBeforeIcon", SpriteIds.Coin, new Vector2(150f, priceY), 26f);
+        var before = Label(body, "lvSuccText3", string.Empty, new Vector2(196f, priceY), new Vector2(70f, 32f), 24f, Color.white);
+        Icon(body, "priceArrow", SpriteIds.ArrowRight, new Vector2(size.X * 0.5f, priceY), 24f);
+        Icon(body, "priceAfterIcon", SpriteIds.Coin, new Vector2(310f, priceY), 26f);
+        var after = Label(body, "lvSuccText4", string.Empty, new Vector2(356f, priceY), new Vector2(70f, 32f), 24f, goldColor);
+        panel.lvSuccTextList.Add(before);
+        panel.lvSuccTextList.Add(after);
+
+        var confirm = Element(body, "confirmButton", new Vector2(160f, 48f), new Vector2(220f, 60f));
+        Picture(confirm, null, successionColor, 0.4f);
+        confirm.AddComponent<UiButton>().AddListener(panel.OnSellButtonClick);
+        Label(confirm, "confirmText", translate.Translate("승계", 146), new Vector2(110f, 30f), new Vector2(200f, 48f), 22f, Color.white).outline = true;
+
+        var cancel = Element(body, "cancelButton", new Vector2(388f, 48f), new Vector2(180f, 60f));
+        Picture(cancel, null, cancelColor, 0.4f);
+        cancel.AddComponent<UiButton>().AddListener(panel.CloseLvSuccBox);
+        Label(cancel, "cancelText", translate.Translate("취소", 148), new Vector2(90f, 30f), new Vector2(160f, 48f), 22f, Color.white).outline = true;
+
+        panel.LvSuccessionAlarmBox = box;
+    }
+
+    private static void AddWorldAnchored(HeroStatusPanelScript panel, GameObject? element)
+    {
+        var rect = element?.GetComponent<RectTransform>();
+        if (rect is not null)
+        {
+            panel.worldAnchoredThings.Add(rect);
+        }
+    }
+
+    /// <summary>A screen element centred at <paramref name="centre"/>, measured from its parent's bottom-left corner.</summary>
+    private static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var element = parent.CreateChild(name);
+        var rect = element.AddComponent<RectTransform>();
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.Zero;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = centre;
+        return element;
+    }
+
+    private static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
+    {
+        var image = element.AddComponent<UiImage>();
+        image.spriteId = spriteId;
+        image.color = color;
+        image.roundness = roundness;
+        return image;
+    }
+
+    private static UiImage Icon(GameObject parent, string name, string? spriteId, Vector2 centre, float size)
+    {
+        var image = Picture(Element(parent, name, centre, new Vector2(size, size)), spriteId, Color.white, 0f);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
+    {
+        var label = Element(parent, name, centre, size).AddComponent<UiText>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        return label;
+    }
+}

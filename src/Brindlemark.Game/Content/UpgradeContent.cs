@@ -1,0 +1,120 @@
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Content;
+
+/// <summary>
+/// The wave-end upgrade box of "00.InGame": a title and three cards over the upper board, drawn into
+/// the box the battle controller shows and hides, and the white flash over the whole screen.
+/// </summary>
+public static class UpgradeContent
+{
+    /// <summary>Over the upper board, clear of the top bar, the hero rows and the wave-start button.</summary>
+    public static readonly Vector2 BoxCentre = new(300f, 850f);
+    public static readonly Vector2 BoxSize = new(576f, 384f);
+    public static readonly Vector2 CardSize = new(176f, 290f);
+    public const float CardGap = 10f;
+
+    private const float medallionSize = 116f;
+
+    private static readonly Color boxColor = new(0.1f, 0.085f, 0.19f, 0.97f);
+    private static readonly Color edgeColor = new(1f, 0.86f, 0.36f, 0.9f);
+    private static readonly Color cardColor = new(0.21f, 0.18f, 0.33f);
+    private static readonly Color medallionColor = new(0.32f, 0.28f, 0.48f);
+    private static readonly Color titleColor = new(1f, 0.86f, 0.36f);
+
+    public static void Build(InGameSceneContext context)
+    {
+        var manager = context.engine.CreateObject("upgradeManager").AddComponent<UpgradeManager>();
+        var box = DungeonSystemManager.instance!.upgradeBox!;
+
+        var body = Element(box, "upgradeBody", BoxCentre, BoxSize);
+        Picture(body, null, boxColor, 0.07f);
+        Picture(Element(body, "topEdge", new Vector2(BoxSize.X * 0.5f, BoxSize.Y - 5f), new Vector2(BoxSize.X - 48f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
+        var title = Label(body, "title", TranslateMaanger.instance.Translate("강화선택", 84), new Vector2(BoxSize.X * 0.5f, BoxSize.Y - 36f), new Vector2(BoxSize.X - 40f, 40f), 28f, titleColor);
+        title.outline = true;
+
+        manager.button1 = Card(body, 0);
+        manager.button2 = Card(body, 1);
+        manager.button3 = Card(body, 2);
+        manager.splashAll = Splash(context.overlayCanvas);
+    }
+
+    private static UpgradeButtonScript Card(GameObject body, int index)
+    {
+        var centre = new Vector2((BoxSize.X * 0.5f) + ((index - 1) * (CardSize.X + CardGap)), (CardSize.Y * 0.5f) + 20f);
+        var card = Element(body, "upgradeButton" + (index + 1), centre, CardSize);
+        Picture(card, null, cardColor, 0.12f);
+        var script = card.AddComponent<UpgradeButtonScript>();
+        card.AddComponent<UiButton>().AddListener(script.OnClick);
+
+        var medallionCentre = new Vector2(CardSize.X * 0.5f, CardSize.Y - 82f);
+        Picture(Element(card, "medallion", medallionCentre, new Vector2(medallionSize, medallionSize)), null, medallionColor, 0.5f).raycastTarget = false;
+        script.upgradeIconViewer = Icon(card, "upgradeIconViewer", null, medallionCentre, medallionSize - 28f);
+
+        // A training shows the hero over its icon, with the level-up badge at the hero's corner.
+        script.heroMask = Icon(card, "heroMask", null, medallionCentre, medallionSize - 8f);
+        Icon(script.heroMask.gameObject, "trainingBadge", SpriteIds.LevelUp, new Vector2(medallionSize - 20f, 14f), 40f);
+
+        var name = Label(card, "upgradeNameViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 62f), new Vector2(CardSize.X - 16f, 92f), 24f, Color.white);
+        name.outline = true;
+        script.upgradeNameViewer = name;
+        return script;
+    }
+
+    private static CanvasGroup Splash(GameObject overlayCanvas)
+    {
+        var splash = overlayCanvas.CreateChild("splashAll");
+        splash.AddComponent<RectTransform>().Stretch();
+        var image = splash.AddComponent<UiImage>();
+        image.color = Color.white;
+        image.raycastTarget = false;
+        var group = splash.AddComponent<CanvasGroup>();
+        group.alpha = 0f;
+        group.interactable = false;
+        group.blocksRaycasts = false;
+        return group;
+    }
+
+    /// <summary>A screen element centred at <paramref name="centre"/>, measured from its parent's bottom-left corner.</summary>
+    private static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var element = parent.CreateChild(name);
+        var rect = element.AddComponent<RectTransform>();
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.Zero;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = centre;
+        return element;
+    }
+
+    private static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
+    {
+        var image = element.AddComponent<UiImage>();
+        image.spriteId = spriteId;
+        image.color = color;
+        image.roundness = roundness;
+        return image;
+    }
+
+    private static UiImage Icon(GameObject parent, string name, string? spriteId, Vector2 centre, float size)
+    {
+        var image = Picture(Element(parent, name, centre, new Vector2(size, size)), spriteId, Color.white, 0f);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
+    {
+        var label = Element(parent, name, centre, size).AddComponent<UiText>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        return label;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brindlemark.Platform.Objects;
+
+namespace Brindlemark.Game.Heroes;
+
+/// <summary>Hands out projectiles from one pool per projectile type, reusing the oldest idle one first.</summary>
+public sealed class ProjectileManager : Component
+{
+    public static ProjectileManager? instance;
+
+    /// <summary>Projectiles in flight or showing their hit, one list per type (index = type).</summary>
+    public List<List<ProjectileScript>> enProjectileLists = [];
+
+    /// <summary>Idle projectiles, one list per type.</summary>
+    public List<List<ProjectileScript>> disProjectileLists = [];
+    public Template<ProjectileScript> projectilePrefab = null!;
+    public GameObject projectileParent = null!;
+
+    public ProjectileScript MakeProjectile(HeroScript from, int type, Vector2 pos, float speed, Vector2 dir, float damage, int color, bool isCrit)
+    {
+        while (enProjectileLists.Count <= type)
+        {
+            enProjectileLists.Add([]);
+        }
+
+        while (disProjectileLists.Count <= type)
+        {
+            disProjectileLists.Add([]);
+        }
+
+        List<ProjectileScript> idle = disProjectileLists[type];
+        ProjectileScript projectile;
+        if (idle.Count > 0)
+        {
+            projectile = idle[0];
+            projectile.gameObject.SetActive(true);
+            idle.RemoveAt(0);
+        }
+        else
+        {
+            projectile = projectilePrefab.Instantiate(projectileParent);
+        }
+
+        projectile.InitializeProjectile(from, type, pos, speed, dir, damage, color, isCrit);
+        enProjectileLists[type].Add(projectile);
+        return projectile;
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

@@ -1,0 +1,69 @@
+namespace Brindlemark.Desktop.Tests;
+
+public sealed class CommandLineTests
+{
+    [Theory]
+    [InlineData(new[] { "--bogus" }, "Unknown option \"--bogus\".")]
+    [InlineData(new[] { "--frames" }, "--frames needs a whole number.")]
+    [InlineData(new[] { "--frames", "ten" }, "--frames needs a whole number, not \"ten\".")]
+    [InlineData(new[] { "--frames", "0" }, "--frames must be at least 1, not 0.")]
+    [InlineData(new[] { "--lang", "3" }, "--lang must be from 0 to 2, not 3.")]
+    [InlineData(new[] { "--stage", "44" }, "--stage must be from 0 to 43, not 44.")]
+    [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice.")]
+    [InlineData(new[] { "--scene" }, "--scene needs a value.")]
+    [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value.")]
+    [InlineData(new[] { "--scene", "nowhere" }, "No scene is named \"nowhere\".")]
+    [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script FILE to know when to stop.")]
+    [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window; leave out --headless.")]
+    [InlineData(new[] { "--screenshot", "picture.jpg" }, "--screenshot writes a PNG; give a file name ending in .png, not \"picture.jpg\".")]
+    [InlineData(new[] { "--screenshot", "/no/such/folder/x.png" }, "The folder of --screenshot /no/such/folder/x.png does not exist.")]
+    [InlineData(new[] { "--headless", "--script", "/no/such/script.txt" }, "Cannot read the script /no/such/script.txt")]
+    public void Bad_arguments_stop_before_the_run_with_exit_code_2_and_say_why(string[] args, string message)
+    {
+        var (exitCode, output, errors) = Run(args);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains(message, errors, StringComparison.Ordinal);
+        Assert.Empty(output);
+    }
+
+    [Fact]
+    public void A_script_that_cannot_be_read_names_its_bad_line_and_runs_no_frame()
+    {
+        var script = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(script, "# fine\n3 down 10 10\n4 tap 10 10\n");
+
+            var (exitCode, output, errors) = Run("--headless", "--scene", "gallery", "--script", script);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains($"{script}: line 3: unknown event \"tap\" (expected down, move, up or key)", errors, StringComparison.Ordinal);
+            Assert.Empty(output);
+        }
+        finally
+        {
+            File.Delete(script);
+        }
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var (exitCode, output, _) = Run("--help");
+
+        Assert.Equal(0, exitCode);
+        foreach (var option in new[] { "--scene", "--stage", "--seed", "--lang", "--data-dir", "--frames", "--screenshot", "--headless", "--script", "--record" })
+        {
+            Assert.Contains(option, output, StringComparison.Ordinal);
+        }
+    }
+
+    internal static (int exitCode, string output, string errors) Run(params string[] args)
+    {
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        var exitCode = DesktopProgram.Run(args, output, errors);
+        return (exitCode, output.ToString(), errors.ToString());
+    }
+}

@@ -1,0 +1,90 @@
+using System.Diagnostics;
+
+namespace Brindlemark.Desktop.Tests;
+
+public sealed class WindowSmokeTests
+{
+    [Fact]
+    public void The_gallery_opens_in_a_window_and_its_screenshot_shows_a_picture()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-smoke-").FullName;
+        var screenshot = Path.Combine(folder, "gallery.png");
+        try
+        {
+            // A data folder of its own keeps the test away from the user's progress.
+            var (exitCode, output) = RunProgram("--scene", "gallery", "--frames", "30", "--screenshot", screenshot, "--data-dir", folder);
+
+            Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{output}");
+            Assert.Contains("\"scene\":\"gallery\",\"frames\":30", output, StringComparison.Ordinal);
+            Assert.DoesNotContain("fall back", output, StringComparison.Ordinal);
+            Assert.True(File.Exists(screenshot), "No screenshot was written.");
+            var png = PngPixels.Read(screenshot);
+            Assert.Equal((720, 1440), (png.width, png.height));
+            var counts = new Dictionary<uint, int>();
+            foreach (var pixel in png.pixels)
+            {
+                counts[pixel] = counts.GetValueOrDefault(pixel) + 1;
+            }
+
+            // A drawn gallery has many colours and no single colour covering almost everything.
+            Assert.True(counts.Count > 200, $"Only {counts.Count} distinct colours: the picture looks blank.");
+            Assert.True(counts.Values.Max() < png.pixels.Length * 0.9, "One colour covers nearly the whole picture.");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static (int exitCode, string output) RunProgram(params string[] args)
+    {
+        var program = Path.Combine(AppContext.BaseDirectory, "Brindlemark.Desktop.dll");
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.FileName = dotnet;
+        }
+        else
+        {
+            var xvfb = FindOnPath("xvfb-run");
+            Assert.True(xvfb is not null, "No DISPLAY and no xvfb-run: install xvfb (scripts/setup.sh does) or run the tests on a desktop.");
+            start.FileName = xvfb;
+            foreach (var part in new[] { "-a", "-s", "-screen 0 1280x1280x24", dotnet })
+            {
+                start.ArgumentList.Add(part);
+            }
+        }
+
+        start.ArgumentList.Add(program);
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        {
+            process.Kill(true);
+            Assert.Fail("The program did not finish within two minutes.");
+        }
+
+        return (process.ExitCode, output.Result + errors.Result);
+    }
+
+    private static string? FindOnPath(string name)
+    {
+        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
+        {
+            var candidate = Path.Combine(folder, name);
+            if (folder.Length > 0 && File.Exists(candidate))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+}

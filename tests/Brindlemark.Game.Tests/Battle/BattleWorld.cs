@@ -1,0 +1,76 @@
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Board;
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Progression;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Tests.Battle;
+
+/// <summary>
+/// The whole battle scene, started the way the command line starts it, stepped by the headless host.
+/// <paramref name="select"/> may change the carried selection before the scene's first frame.
+/// </summary>
+internal sealed class BattleWorld
+{
+    private BattleWorld(int stageNo, int seed, int lang, ISaveStore store, Action<LobbyStageDataManager>? select)
+    {
+        engine = new Engine(store, seed);
+        host = new HeadlessHost(engine);
+        GameBootstrap.RegisterScenes(engine);
+        GameBootstrap.Start(engine, GameBootstrap.BattleAlias, stageNo, lang);
+        select?.Invoke(LobbyStageDataManager.instance!);
+        host.RunFrame();
+    }
+
+    public Engine engine { get; }
+
+    public HeadlessHost host { get; }
+
+    /// <summary>The controller of the scene as it stands now (a new one after the scene was reloaded).</summary>
+    public DungeonSystemManager dungeon => DungeonSystemManager.instance!;
+
+    public EnemyManager spawner => EnemyManager.instance!;
+
+    public static BattleWorld Create(int stageNo = 0, int seed = 1, int lang = 0, ISaveStore? store = null, Action<LobbyStageDataManager>? select = null) =>
+        new(stageNo, seed, lang, store ?? new MemorySaveStore(), select);
+
+    /// <summary>A touch on the middle of the element, as drawn.</summary>
+    public void Tap(UiGraphic element) => host.Tap(element.rectTransform.drawnRect.centre);
+
+    public void PressKey(string key)
+    {
+        host.PressKey(key);
+        host.RunFrame();
+    }
+
+    public void RealSeconds(float seconds) => host.Run((int)MathF.Ceiling(seconds / HeadlessHost.FixedStep));
+
+    /// <summary>Runs until <paramref name="done"/> holds or the real-time limit passes; false when it never held.</summary>
+    public bool RunUntil(Func<bool> done, float limitSeconds)
+    {
+        var frames = (int)(limitSeconds / HeadlessHost.FixedStep);
+        for (var i = 0; i < frames && !done(); i++)
+        {
+            host.RunFrame();
+        }
+
+        return done();
+    }
+
+    public int OpenEntryMarkers()
+    {
+        var open = 0;
+        foreach (var marker in spawner.spawnerObj)
+        {
+            if (marker is { isDestroyed: false })
+            {
+                open++;
+            }
+        }
+
+        return open;
+    }
+}
