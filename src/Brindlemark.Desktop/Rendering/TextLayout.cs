@@ -16,7 +16,7 @@ public sealed class TextLayout
     private readonly List<TextLine> linesInner = [];
     private PlacedGlyph[] glyphsInner = new PlacedGlyph[32];
     private float[] lineLefts = new float[4];
-    private IReadOnlyList<TextRun>? laidRuns;
+    private string? laidSource;
     private float laidFontSize;
     private float laidWidth;
     private float laidHeight;
@@ -37,15 +37,15 @@ public sealed class TextLayout
     public float LineLeft(int line) => lineLefts[line];
 
     /// <summary>Lays the runs out in a box of <paramref name="width"/> × <paramref name="height"/> (infinite width: no wrapping).</summary>
-    public void Ensure(FontSet fonts, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
+    public void Ensure(FontSet fonts, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
     {
-        if (ReferenceEquals(runs, laidRuns) && fontSize == laidFontSize && width == laidWidth && height == laidHeight
+        if (ReferenceEquals(source, laidSource) && fontSize == laidFontSize && width == laidWidth && height == laidHeight
             && bestFit == laidBestFit && alignment == laidAlignment)
         {
             return;
         }
 
-        laidRuns = runs;
+        laidSource = source;
         laidFontSize = fontSize;
         laidWidth = width;
         laidHeight = height;

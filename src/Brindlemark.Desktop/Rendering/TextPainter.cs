@@ -22,7 +22,7 @@ public sealed class TextPainter(FontSet fonts)
     public FontSet fonts { get; } = fonts;
 
     /// <summary>The layout of <paramref name="owner"/>'s text in a box of canvas units (made on first use).</summary>
-    public TextLayout LayoutFor(object owner, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
+    public TextLayout LayoutFor(object owner, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
     {
         if (!layouts.TryGetValue(owner, out var layout))
         {
@@ -30,7 +30,7 @@ public sealed class TextPainter(FontSet fonts)
             layouts.Add(owner, layout);
         }
 
-        layout.Ensure(fonts, runs, fontSize, width, height, bestFit, alignment);
+        layout.Ensure(fonts, source, runs, fontSize, width, height, bestFit, alignment);
         return layout;
     }
 

@@ -144,7 +144,7 @@ public sealed class UiPainter(SpritePainter sprites, TextPainter texts, float pi
     {
         var raw = text.rectTransform.canvasRect;
         var scale = raw.height == 0f ? 1f : drawn.height / raw.height;
-        var layout = texts.LayoutFor(text, text.runs, text.fontSize * scale, drawn.width, drawn.height, text.bestFit, text.alignment);
+        var layout = texts.LayoutFor(text, text.text, text.runs, text.fontSize * scale, drawn.width, drawn.height, text.bestFit, text.alignment);
         texts.Draw(layout, text.runs, new Vector2(picture.X, picture.Y), scaleY, color, color.a, text.outline);
     }
 }

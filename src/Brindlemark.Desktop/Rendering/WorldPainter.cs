@@ -45,7 +45,7 @@ public sealed class WorldPainter(SpritePainter sprites, TextPainter texts)
     private void DrawText(WorldText text, in PictureProjection projection)
     {
         var lineHeight = text.fontSize * MathF.Abs(text.transform.lossyScale.Y);
-        var layout = texts.LayoutFor(text, text.runs, lineHeight, float.PositiveInfinity, 0f, false, TextAnchor.MiddleCenter);
+        var layout = texts.LayoutFor(text, text.text, text.runs, lineHeight, float.PositiveInfinity, 0f, false, TextAnchor.MiddleCenter);
         texts.Draw(layout, text.runs, projection.ToPicture(text.transform.position), projection.unit, text.color, text.color.a, text.outline);
     }
 

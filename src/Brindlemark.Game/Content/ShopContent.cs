@@ -62,7 +62,7 @@ public static class ShopContent
 
         // Built before the panel, so that a card dragged across them is drawn over them.
         BuildSmallGold(canvasObject, shop);
-        var caption = Label(canvasObject, "diceRuleViewer", string.Empty, DiceCaptionCentre, new Vector2(420f, 22f), 19f, goldColor);
+        var caption = Label(canvasObject, "diceRuleViewer", string.Empty, DiceCaptionCentre, new Vector2(420f, 24f), 21f, goldColor);
         caption.outline = true;
         shop.diceRuleViewer = caption;
 

@@ -24,7 +24,7 @@ public static class StatusPanelContent
     public static readonly Vector2 PanelSize = new(600f, -InGameLayout.StatusPanelOffsetY * InGameLayout.CanvasUnitsPerWorldUnit);
 
     /// <summary>Centre of the "return" hint: on the board's part of the screen while the panel is open.</summary>
-    public static readonly Vector2 HintCentre = new(300f, 1076f);
+    public static readonly Vector2 HintCentre = new(300f, 1107f);
 
     public static readonly Vector2 SuccessionBoxSize = new(520f, 430f);
     public static readonly Vector2 SuccessionBoxCentre = new(300f, 580f);
@@ -85,7 +85,7 @@ public static class StatusPanelContent
 
     private static void BuildPortrait(GameObject panelObject, HeroStatusPanelScript panel)
     {
-        var centre = new Vector2(90f, 300f);
+        var centre = new Vector2(90f, 290f);
         Picture(Element(panelObject, "portraitFrame", centre, new Vector2(140f, 140f)), null, frameColor, 0.16f).raycastTarget = false;
         panel.spriteViewer = Icon(panelObject, "spriteViewer", null, centre, 126f);
 
@@ -96,15 +96,15 @@ public static class StatusPanelContent
             panel.colorMarkList[color - 1] = SpriteIds.ColourMark(color);
         }
 
-        panel.nameViewer = Label(panelObject, "nameViewer", string.Empty, new Vector2(90f, 370f), new Vector2(160f, 30f), 24f, Color.white);
+        panel.nameViewer = Label(panelObject, "nameViewer", string.Empty, new Vector2(90f, 376f), new Vector2(160f, 28f), 24f, Color.white);
         panel.nameViewer.outline = true;
 
-        Label(panelObject, "lvLabel", "Lv.", new Vector2(32f, 212f), new Vector2(44f, 26f), 20f, mutedText).alignment = TextAnchor.MiddleLeft;
-        panel.lvViewer = Label(panelObject, "lvViewer", string.Empty, new Vector2(106f, 212f), new Vector2(112f, 28f), 22f, Color.white);
+        Label(panelObject, "lvLabel", "Lv.", new Vector2(32f, 196f), new Vector2(44f, 26f), 20f, mutedText).alignment = TextAnchor.MiddleLeft;
+        panel.lvViewer = Label(panelObject, "lvViewer", string.Empty, new Vector2(106f, 196f), new Vector2(112f, 28f), 22f, Color.white);
         panel.lvViewer.alignment = TextAnchor.MiddleLeft;
 
-        Label(panelObject, "expLabel", "EXP", new Vector2(32f, 182f), new Vector2(44f, 26f), 18f, mutedText).alignment = TextAnchor.MiddleLeft;
-        panel.expViewer = Label(panelObject, "expViewer", string.Empty, new Vector2(106f, 182f), new Vector2(112f, 28f), 22f, goldColor);
+        Label(panelObject, "expLabel", "EXP", new Vector2(32f, 166f), new Vector2(44f, 26f), 18f, mutedText).alignment = TextAnchor.MiddleLeft;
+        panel.expViewer = Label(panelObject, "expViewer", string.Empty, new Vector2(106f, 166f), new Vector2(112f, 28f), 22f, goldColor);
         panel.expViewer.alignment = TextAnchor.MiddleLeft;
     }
 
@@ -151,7 +151,9 @@ public static class StatusPanelContent
     private static void BuildPositionIcons(GameObject panelObject, HeroStatusPanelScript panel)
     {
         int[][] litSlots = [[0], [2], [4], [1, 3]];
-        var row = Element(panelObject, "positionIcons", new Vector2(150f, 44f), new Vector2(284f, 52f));
+        var caption = Label(panelObject, "positionCaption", TranslateMaanger.instance.Translate("전열", 138), new Vector2(150f, 118f), new Vector2(276f, 24f), 18f, mutedText);
+        caption.alignment = TextAnchor.MiddleLeft;
+        var row = Element(panelObject, "positionIcons", new Vector2(150f, 76f), new Vector2(284f, 52f));
         Picture(row, null, rowColor, 0.3f).raycastTarget = false;
         for (var icon = 0; icon < litSlots.Length; icon++)
         {
@@ -192,15 +194,15 @@ public static class StatusPanelContent
 
     private static void BuildHint(GameObject canvasObject, HeroStatusPanelScript panel)
     {
-        var hint = Element(canvasObject, "tapToReturn", HintCentre, new Vector2(420f, 52f));
+        var hint = Element(canvasObject, "tapToReturn", HintCentre, new Vector2(440f, 34f));
         var group = hint.AddComponent<CanvasGroup>();
         group.alpha = 0f;
         group.interactable = false;
         group.blocksRaycasts = false;
         Picture(hint, null, hintColor, 0.5f).raycastTarget = false;
-        Icon(hint, "hintArrowLeft", SpriteIds.ArrowUp, new Vector2(30f, 26f), 26f);
-        Icon(hint, "hintArrowRight", SpriteIds.ArrowUp, new Vector2(390f, 26f), 26f);
-        Label(hint, "hintText", TranslateMaanger.instance.Translate("클릭복귀", 140), new Vector2(210f, 26f), new Vector2(320f, 36f), 22f, Color.white).outline = true;
+        Icon(hint, "hintArrowLeft", SpriteIds.ArrowUp, new Vector2(26f, 17f), 22f);
+        Icon(hint, "hintArrowRight", SpriteIds.ArrowUp, new Vector2(414f, 17f), 22f);
+        Label(hint, "hintText", TranslateMaanger.instance.Translate("클릭복귀", 140), new Vector2(220f, 17f), new Vector2(340f, 30f), 20f, Color.white).outline = true;
         panel.tapToReturn = group;
     }
 

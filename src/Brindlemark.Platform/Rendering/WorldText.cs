@@ -6,7 +6,7 @@ namespace Brindlemark.Platform.Rendering;
 public sealed class WorldText : WorldRenderer
 {
     private string textInner = string.Empty;
-    private List<TextRun> runsInner = [];
+    private readonly List<TextRun> runsInner = [];
 
     public string text
     {
@@ -19,7 +19,7 @@ public sealed class WorldText : WorldRenderer
             }
 
             textInner = value;
-            runsInner = RichText.Parse(value);
+            RichText.ParseInto(value, runsInner);
         }
     }
 

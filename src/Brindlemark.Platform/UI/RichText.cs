@@ -12,6 +12,27 @@ public static class RichText
     public static List<TextRun> Parse(string source)
     {
         var runs = new List<TextRun>();
+        ParseInto(source, runs);
+        return runs;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="runs"/> with the runs of <paramref name="source"/>. A text without markup
+    /// becomes one run of the same string, so changing a plain number text allocates nothing here.
+    /// </summary>
+    public static void ParseInto(string source, List<TextRun> runs)
+    {
+        runs.Clear();
+        if (!source.Contains('<'))
+        {
+            if (source.Length > 0)
+            {
+                runs.Add(new TextRun(source, false, false, null));
+            }
+
+            return;
+        }
+
         var colours = new Stack<Color>();
         var italic = 0;
         var bold = 0;
@@ -37,7 +58,6 @@ public static class RichText
         }
 
         Flush();
-        return runs;
 
         void Flush()
         {

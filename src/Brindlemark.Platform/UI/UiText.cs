@@ -4,7 +4,7 @@ namespace Brindlemark.Platform.UI;
 public sealed class UiText : UiGraphic
 {
     private string textInner = string.Empty;
-    private List<TextRun> runsInner = [];
+    private readonly List<TextRun> runsInner = [];
 
     public UiText()
     {
@@ -22,7 +22,7 @@ public sealed class UiText : UiGraphic
             }
 
             textInner = value;
-            runsInner = RichText.Parse(value);
+            RichText.ParseInto(value, runsInner);
         }
     }
 
