@@ -10,19 +10,21 @@ using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
 
 // Plays the endless stage headless against an undefended board and times the frames of a wave with
-// at least 300 enemies on the board. Prints one "name value unit" line per figure.
+// at least 300 enemies on the board. Prints one "name value unit" line per figure; exits with 1 when
+// the board never held the crowd.
 const int endlessStage = 43;
 const int seed = 43;
 const int crowd = 300;
 const int realWaves = 2;
 const int measuredFrames = 600;
 
-// The release rate grows by 0.25 a wave; from this wave on the spawner releases one enemy every frame.
-const int crowdedWave = 233;
+// From wave 233 on the spawner releases one enemy every frame; this late wave also lasts long enough
+// for the board to settle into a steady crowd before it is measured.
+const int crowdedWave = 2000;
 
-// Settling lets the board reach its steady crowd, so that every enemy and visual comes from the pools.
-const int settleFrames = 600;
-const int waveFrameLimit = 60 * 60 * 5;
+// Steady means every enemy and visual comes from the pools: none was made for this long.
+const int steadyFrames = 900;
+const int frameLimit = 60 * 60 * 10;
 
 var engine = new Engine(new MemorySaveStore(), seed);
 var host = new HeadlessHost(engine);
@@ -37,10 +39,12 @@ var spawner = EnemyManager.instance!;
 
 for (var wave = 0; wave < realWaves; wave++)
 {
-    PlayWave();
+    StartWave();
+    Run(() => !dungeon.isWaveOngoing);
 }
 
-// Jump ahead to a crowded wave with its size and release rate, at the level the real waves reached.
+// Jump ahead to the crowded wave's size and release rate, keeping the level the real waves reached:
+// the endless level curve is geometric, and enemies of that wave's level would end the battle at once.
 var stage = LobbyStageDataManager.instance.savedStageStat;
 dungeon.currentWave = crowdedWave;
 dungeon.currentStaminaCost = stage.swarmPerCount + ((crowdedWave - 1) * stage.swarmAdder);
@@ -52,36 +56,48 @@ foreach (var marker in spawner.spawnerObj)
 }
 
 spawner.SpawnerSetPosition(dungeon.MakeEntryPlan());
-
-// One crowded wave fills the pools; the next one is measured.
-PlayWave();
 StartWave();
-Run(() => spawner.enemyInField >= crowd, waveFrameLimit);
-host.Run(settleFrames);
+var made = 0;
+var unchangedFrames = 0;
+Run(() =>
+{
+    var now = spawner.enEnemyList.Count + spawner.disEnemyList.Count;
+    unchangedFrames = now == made ? unchangedFrames + 1 : 0;
+    made = now;
+    return unchangedFrames >= steadyFrames && spawner.enemyInField >= crowd;
+});
 
 var times = new FrameTimes(measuredFrames);
 var fewest = int.MaxValue;
 var most = 0;
+var releases = 0;
+var hpBefore = dungeon.nowHp;
 var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-while (times.count < measuredFrames && dungeon.isWaveOngoing)
+while (times.count < measuredFrames && dungeon.isWaveOngoing && !dungeon.isDie)
 {
+    var toRelease = spawner.enemyCount;
     var started = Stopwatch.GetTimestamp();
     host.RunFrame();
     times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+    releases += toRelease - spawner.enemyCount;
     fewest = Math.Min(fewest, spawner.enemyInField);
     most = Math.Max(most, spawner.enemyInField);
 }
 
 var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+var frames = Math.Max(1, times.count);
 
-Print("enemies", fewest, "count");
+Print("enemies", fewest == int.MaxValue ? 0 : fewest, "count");
 Print("enemies_max", most, "count");
+Print("enemies_made", made, "count");
 Print("wave", dungeon.currentWave, "count");
 Print("frames", times.count, "count");
-Print("frame_ms_median", times.Median(), "ms");
+Print("frame_ms_median", times.count == 0 ? 0 : times.Median(), "ms");
 Print("frame_ms_max", times.Max(), "ms");
-Print("alloc_bytes_per_frame", times.count == 0 ? 0.0 : (double)allocated / times.count, "bytes");
-return fewest >= crowd && times.count == measuredFrames && !dungeon.isDie ? 0 : 1;
+Print("alloc_bytes_per_frame", (double)allocated / frames, "bytes");
+Print("releases_per_frame", (double)releases / frames, "count");
+Print("hp_lost_per_frame", (double)(hpBefore - dungeon.nowHp) / frames, "hp");
+return fewest >= crowd && fewest != int.MaxValue && times.count == measuredFrames ? 0 : 1;
 
 void StartWave()
 {
@@ -89,15 +105,9 @@ void StartWave()
     host.RunFrame();
 }
 
-void PlayWave()
+void Run(Func<bool> until)
 {
-    StartWave();
-    Run(() => !dungeon.isWaveOngoing, waveFrameLimit);
-}
-
-void Run(Func<bool> until, int limit)
-{
-    for (var frame = 0; frame < limit && !until(); frame++)
+    for (var frame = 0; frame < frameLimit && !until(); frame++)
     {
         host.RunFrame();
     }

@@ -156,10 +156,14 @@ public sealed class DungeonSystemManager : Component
         }
     }
 
-    /// <summary>An enemy reached the bottom; the damage counts in whole points.</summary>
+    /// <summary>
+    /// An enemy reached the bottom; the damage counts in whole points. Late endless waves hit harder
+    /// than an int holds, so the hit points stop at the lowest int instead of wrapping round to full.
+    /// </summary>
     public void TakeDamage(float damage)
     {
-        nowHp -= (int)damage;
+        var left = (long)nowHp - (int)damage;
+        nowHp = left < int.MinValue ? int.MinValue : (int)left;
         damagedEffectCG?.alpha = 1f;
     }
 

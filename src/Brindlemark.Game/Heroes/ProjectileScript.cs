@@ -61,13 +61,13 @@ public sealed class ProjectileScript : Component
             effectPrefab = flight.gameObject;
             effectPrefab.transform.localPosition = Vector3.Zero;
             trails = flight.trails;
-
-            // The flight effect was cloned from the same template, so it names the type's hit effect.
-            hitPrefab ??= flight.hitPrefab.Instantiate(gameObject).gameObject;
         }
 
+        // The flight effect was cloned from this type's template, so it names the type's hit effect.
+        hitPrefab ??= effectPrefab.GetComponent<ProjectileMoveScript>()!.hitPrefab.Instantiate(gameObject).gameObject;
+
         effectPrefab.SetActive(true);
-        hitPrefab!.SetActive(false);
+        hitPrefab.SetActive(false);
         foreach (GameObject trail in trails)
         {
             trailOriginalParent = trail.transform.parent;

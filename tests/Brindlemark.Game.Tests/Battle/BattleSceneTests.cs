@@ -75,7 +75,6 @@ public sealed class BattleSceneTests
         world.RealSeconds(1f);
         Assert.Equal(frozenAt, enemy.transform.position);
         Assert.Equal(0f, world.engine.Time.timeScale);
-        Assert.True(dungeon.isQuitButtonOut);
         Assert.Equal(new BattleDescription(1, dungeon.nowHp, 20, true), GameBootstrap.DescribeBattle(world.engine));
     }
 

@@ -38,6 +38,19 @@ public sealed class DungeonSystemManagerTests
     }
 
     [Fact]
+    public void Hits_larger_than_an_int_leave_the_player_beaten_instead_of_wrapping_round_to_full()
+    {
+        var dungeon = BattleWorld.Create(stageNo: 43).dungeon;
+
+        dungeon.TakeDamage(3e9f);
+        dungeon.TakeDamage(3e9f);
+        dungeon.TakeDamage(float.MaxValue);
+
+        Assert.Equal(int.MinValue, dungeon.nowHp);
+        Assert.True(dungeon.isDie);
+    }
+
+    [Fact]
     public void The_lagging_bar_and_the_red_flash_follow_real_time_even_at_double_speed()
     {
         var world = BattleWorld.Create();
