@@ -32,6 +32,16 @@ public sealed class Picture : IDisposable
 
     public void Resolve()
     {
+        // Translucent panels leave alpha below 1 in the surface; the picture itself is opaque, or it
+        // would come out darkened when composed onto the window and washed out in screenshots.
+        Raylib.BeginTextureMode(drawn);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(false, false, false, true);
+        Raylib.DrawRectangle(0, 0, Width * Supersampling, Height * Supersampling, Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ColorMask(true, true, true, true);
+        Raylib.EndTextureMode();
+
         Raylib.BeginTextureMode(resolved);
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0f, 0f, drawn.Texture.Width, -drawn.Texture.Height);

@@ -35,8 +35,8 @@ public static class BattleHudContent
     private static readonly Color healColor = new(0.84f, 0.3f, 0.48f);
     private static readonly Color lockColor = new(0.02f, 0.02f, 0.05f, 0.6f);
     private static readonly Color warningColor = new(0.55f, 0.08f, 0.13f, 0.94f);
-    private static readonly Color flashFillColor = new(0.9f, 0.05f, 0.1f, 0.2f);
-    private static readonly Color flashEdgeColor = new(0.95f, 0.1f, 0.15f, 0.6f);
+    private static readonly Color flashFillColor = new(0.9f, 0.05f, 0.1f, 0.07f);
+    private static readonly Color flashEdgeColor = new(0.95f, 0.1f, 0.15f, 0.5f);
 
     public static void Build(InGameSceneContext context)
     {
@@ -117,11 +117,12 @@ public static class BattleHudContent
 
     private static void BuildInfoRow(GameObject hud, DungeonSystemManager dungeon)
     {
-        var remaining = Text(hud, "remainingEnemies", new Vector2(136f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 18f, infoColor);
+        Image(hud, "remainingIcon", new Vector2(20f, InGameLayout.HudInfoRowY), new Vector2(24f, 24f), Color.white, SpriteIds.Enemy(0)).raycastTarget = false;
+        var remaining = Text(hud, "remainingEnemies", new Vector2(164f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 19f, infoColor);
         remaining.alignment = TextAnchor.MiddleLeft;
         EnemyManager.instance?.remainViewer = remaining;
 
-        var score = Text(hud, "endlessScore", new Vector2(464f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 18f, scoreColor);
+        var score = Text(hud, "endlessScore", new Vector2(464f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 19f, scoreColor);
         score.alignment = TextAnchor.MiddleRight;
         dungeon.scoreViewer = score;
         dungeon.infiniteScore = 0;
@@ -180,12 +181,19 @@ public static class BattleHudContent
         group.interactable = false;
         group.blocksRaycasts = false;
         Image(flash.gameObject, "flashFill", new Vector2(300f, 600f), new Vector2(600f, 1200f), flashFillColor).raycastTarget = false;
-        const float edge = 28f;
-        Image(flash.gameObject, "flashTop", new Vector2(300f, 1200f - (edge * 0.5f)), new Vector2(600f, edge), flashEdgeColor).raycastTarget = false;
-        Image(flash.gameObject, "flashBottom", new Vector2(300f, edge * 0.5f), new Vector2(600f, edge), flashEdgeColor).raycastTarget = false;
-        Image(flash.gameObject, "flashLeft", new Vector2(edge * 0.5f, 600f), new Vector2(edge, 1200f), flashEdgeColor).raycastTarget = false;
-        Image(flash.gameObject, "flashRight", new Vector2(600f - (edge * 0.5f), 600f), new Vector2(edge, 1200f), flashEdgeColor).raycastTarget = false;
+
+        // A red rim and the faintest wash, so the board stays readable while it flashes.
+        Rim(flash.gameObject, "flashEdge", 24f, flashEdgeColor);
         dungeon.damagedEffectCG = group;
+    }
+
+    private static void Rim(GameObject parent, string name, float thickness, Color color)
+    {
+        var half = thickness * 0.5f;
+        Image(parent, name + "Top", new Vector2(300f, 1200f - half), new Vector2(600f, thickness), color).raycastTarget = false;
+        Image(parent, name + "Bottom", new Vector2(300f, half), new Vector2(600f, thickness), color).raycastTarget = false;
+        Image(parent, name + "Left", new Vector2(half, 600f), new Vector2(thickness, 1200f - (2f * thickness)), color).raycastTarget = false;
+        Image(parent, name + "Right", new Vector2(600f - half, 600f), new Vector2(thickness, 1200f - (2f * thickness)), color).raycastTarget = false;
     }
 
     /// <summary>An element centred at <paramref name="centre"/>, measured from its parent's bottom-left corner.</summary>

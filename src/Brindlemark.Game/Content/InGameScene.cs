@@ -51,6 +51,7 @@ public static class InGameScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.isMain = true;
         camera.orthographicSize = InGameLayout.CameraHalfHeight;
+        camera.cullingMask = TouchEffectContent.WithoutTouchEffects(camera.cullingMask);
         camera.backgroundColor = BackgroundColor;
         cameraObject.AddComponent<Resolutioner>();
     }

@@ -225,12 +225,12 @@ public static class StatusPanelContent
 
         for (var line = 0; line < 3; line++)
         {
-            var text = Label(body, "lvSuccText" + line, string.Empty, new Vector2(size.X * 0.5f, size.Y - 152f - (line * 34f)), new Vector2(size.X - 60f, 30f), 20f, Color.white);
+            var text = Label(body, "lvSuccText" + line, string.Empty, new Vector2(size.X * 0.5f, size.Y - 156f - (line * 38f)), new Vector2(size.X - 60f, 30f), 20f, Color.white);
             text.alignment = TextAnchor.MiddleLeft;
             panel.lvSuccTextList.Add(text);
         }
 
-        var priceY = 118f;
+        var priceY = 132f;
         Picture(Element(body, "priceRow", new Vector2(size.X * 0.5f, priceY), new Vector2(size.X - 60f, 44f)), null, rowColor, 0.4f).raycastTarget = false;
         Icon(body, "priceBeforeIcon", SpriteIds.Coin, new Vector2(150f, priceY), 26f);
         var before = Label(body, "lvSuccText3", string.Empty, new Vector2(196f, priceY), new Vector2(70f, 32f), 24f, Color.white);

@@ -16,8 +16,8 @@ public static class UpgradeContent
 {
     /// <summary>Over the upper board, clear of the top bar, the hero rows and the wave-start button.</summary>
     public static readonly Vector2 BoxCentre = new(300f, 850f);
-    public static readonly Vector2 BoxSize = new(576f, 384f);
-    public static readonly Vector2 CardSize = new(176f, 290f);
+    public static readonly Vector2 BoxSize = new(576f, 344f);
+    public static readonly Vector2 CardSize = new(176f, 250f);
     public const float CardGap = 10f;
 
     private const float medallionSize = 116f;
@@ -53,7 +53,7 @@ public static class UpgradeContent
         var script = card.AddComponent<UpgradeButtonScript>();
         card.AddComponent<UiButton>().AddListener(script.OnClick);
 
-        var medallionCentre = new Vector2(CardSize.X * 0.5f, CardSize.Y - 82f);
+        var medallionCentre = new Vector2(CardSize.X * 0.5f, CardSize.Y - 78f);
         Picture(Element(card, "medallion", medallionCentre, new Vector2(medallionSize, medallionSize)), null, medallionColor, 0.5f).raycastTarget = false;
         script.upgradeIconViewer = Icon(card, "upgradeIconViewer", null, medallionCentre, medallionSize - 28f);
 
@@ -61,7 +61,7 @@ public static class UpgradeContent
         script.heroMask = Icon(card, "heroMask", null, medallionCentre, medallionSize - 8f);
         Icon(script.heroMask.gameObject, "trainingBadge", SpriteIds.LevelUp, new Vector2(medallionSize - 20f, 14f), 40f);
 
-        var name = Label(card, "upgradeNameViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 62f), new Vector2(CardSize.X - 16f, 92f), 24f, Color.white);
+        var name = Label(card, "upgradeNameViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 58f), new Vector2(CardSize.X - 16f, 84f), 24f, Color.white);
         name.outline = true;
         script.upgradeNameViewer = name;
         return script;
