@@ -55,8 +55,11 @@ public static class GameBootstrap
 
         var keeper = engine.CreateObject("carriedManagers");
         engine.DontDestroyOnLoad(keeper);
-        keeper.AddComponent<TranslateMaanger>().langCode = lang;
-        keeper.AddComponent<HeroDictionaryManager>().ApplyHeroRecord(engine.Store.LoadString(SaveKeys.heroSaveData));
+        var translator = keeper.AddComponent<TranslateMaanger>();
+        translator.langCode = lang;
+        var heroes = keeper.AddComponent<HeroDictionaryManager>();
+        HeroTextTranslation.TranslateHeroTexts(heroes, translator);
+        heroes.ApplyHeroRecord(engine.Store.LoadString(SaveKeys.heroSaveData));
 
         var stages = keeper.AddComponent<LobbyStageDataManager>();
 

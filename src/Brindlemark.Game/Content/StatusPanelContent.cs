@@ -35,6 +35,7 @@ public static class StatusPanelContent
     private const float firstStatRowY = 368f;
 
     private static readonly Color panelColor = new(0.1f, 0.085f, 0.19f, 0.97f);
+    private static readonly Color boxColor = new(0.1f, 0.085f, 0.19f);
     private static readonly Color edgeColor = new(0.42f, 0.34f, 0.7f, 0.9f);
     private static readonly Color frameColor = new(0.32f, 0.28f, 0.48f);
     private static readonly Color rowColor = new(1f, 1f, 1f, 0.05f);
@@ -56,7 +57,6 @@ public static class StatusPanelContent
         // Resting below the screen's bottom edge: the camera's slide brings it up.
         var panelObject = Element(canvasObject, "heroStatusPanel", new Vector2(PanelSize.X * 0.5f, -PanelSize.Y * 0.5f), PanelSize);
         var panel = panelObject.AddComponent<HeroStatusPanelScript>();
-        panel.rect = panelObject.GetComponent<RectTransform>()!;
 
         Picture(Element(panelObject, "background", PanelSize * 0.5f, PanelSize - new Vector2(10f, 8f)), null, panelColor, 0.06f);
         Picture(Element(panelObject, "topEdge", new Vector2(300f, PanelSize.Y - 5f), new Vector2(560f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
@@ -68,17 +68,17 @@ public static class StatusPanelContent
         BuildHint(canvasObject, panel);
         BuildSuccessionBox(context.overlayCanvas, panel);
 
-        panel.worldAnchoredThings.Add(panel.rect);
-        AddWorldAnchored(panel, DungeonSystemManager.instance?.startBox);
-        AddWorldAnchored(panel, DungeonSystemManager.instance?.lockPanel);
-        AddWorldAnchored(panel, DungeonSystemManager.instance?.fourOrMore);
-        ShoppingManager? shop = ShoppingManager.instance;
-        if (shop is not null)
-        {
-            panel.worldAnchoredThings.Add(shop.shoppingPanelTransform);
-            AddWorldAnchored(panel, shop.smallGoldviwer);
-            AddWorldAnchored(panel, shop.diceRuleViewer?.gameObject);
-        }
+        // The build controls and the shop belong to the board: they rise with it, clear of the panel
+        // and the hero rows, while the top bar stays on screen.
+        var dungeon = DungeonSystemManager.instance!;
+        var shop = ShoppingManager.instance!;
+        AddWorldAnchored(panel, panelObject);
+        AddWorldAnchored(panel, dungeon.startBox);
+        AddWorldAnchored(panel, dungeon.lockPanel);
+        AddWorldAnchored(panel, dungeon.fourOrMore);
+        panel.worldAnchoredThings.Add(shop.shoppingPanelTransform);
+        AddWorldAnchored(panel, shop.smallGoldviwer);
+        AddWorldAnchored(panel, shop.diceRuleViewer?.gameObject);
 
         panel.ClearStatusPanel();
     }
@@ -217,7 +217,7 @@ public static class StatusPanelContent
 
         var size = SuccessionBoxSize;
         var body = Element(box, "body", SuccessionBoxCentre, size);
-        Picture(body, null, panelColor, 0.08f);
+        Picture(body, null, boxColor, 0.08f);
         Picture(Element(body, "topEdge", new Vector2(size.X * 0.5f, size.Y - 6f), new Vector2(size.X - 40f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
 
         Label(body, "title", translate.Translate("승계", 146), new Vector2(size.X * 0.5f, size.Y - 38f), new Vector2(size.X - 40f, 40f), 30f, goldColor).outline = true;

@@ -22,7 +22,7 @@ public static class UpgradeContent
 
     private const float medallionSize = 116f;
 
-    private static readonly Color boxColor = new(0.1f, 0.085f, 0.19f, 0.97f);
+    private static readonly Color boxColor = new(0.1f, 0.085f, 0.19f);
     private static readonly Color edgeColor = new(1f, 0.86f, 0.36f, 0.9f);
     private static readonly Color cardColor = new(0.21f, 0.18f, 0.33f);
     private static readonly Color medallionColor = new(0.32f, 0.28f, 0.48f);
