@@ -5,25 +5,18 @@ namespace Brindlemark.Platform.Rendering;
 /// <summary>Text placed in the world, centred on its object; markup is parsed when the text changes.</summary>
 public sealed class WorldText : WorldRenderer
 {
-    private string textInner = string.Empty;
-    private readonly List<TextRun> runsInner = [];
+    private readonly TextContent content = new();
 
     public string text
     {
-        get => textInner;
-        set
-        {
-            if (value == textInner)
-            {
-                return;
-            }
-
-            textInner = value;
-            RichText.ParseInto(value, runsInner);
-        }
+        get => content.text;
+        set => content.Set(value);
     }
 
-    public IReadOnlyList<TextRun> runs => runsInner;
+    public IReadOnlyList<TextRun> runs => content.runs;
+
+    /// <summary>Writes the text from characters (a formatted number, say) without making a string now.</summary>
+    public void SetText(ReadOnlySpan<char> value) => content.Set(value);
 
     /// <summary>Line height in world units.</summary>
     public float fontSize { get; set; } = 0.5f;

@@ -1,10 +1,9 @@
 namespace Brindlemark.Platform.UI;
 
-/// <summary>A text element on a canvas. Markup is parsed when the text changes, not when it is drawn.</summary>
+/// <summary>A text element on a canvas. Markup is parsed once per change, not every time it is drawn.</summary>
 public sealed class UiText : UiGraphic
 {
-    private string textInner = string.Empty;
-    private readonly List<TextRun> runsInner = [];
+    private readonly TextContent content = new();
 
     public UiText()
     {
@@ -13,20 +12,14 @@ public sealed class UiText : UiGraphic
 
     public string text
     {
-        get => textInner;
-        set
-        {
-            if (ReferenceEquals(value, textInner) || value == textInner)
-            {
-                return;
-            }
-
-            textInner = value;
-            RichText.ParseInto(value, runsInner);
-        }
+        get => content.text;
+        set => content.Set(value);
     }
 
-    public IReadOnlyList<TextRun> runs => runsInner;
+    public IReadOnlyList<TextRun> runs => content.runs;
+
+    /// <summary>Writes the text from characters (a formatted number, say) without making a string now.</summary>
+    public void SetText(ReadOnlySpan<char> value) => content.Set(value);
 
     /// <summary>Height of one line in canvas units.</summary>
     public float fontSize { get; set; } = 28f;
