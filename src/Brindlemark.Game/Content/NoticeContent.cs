@@ -5,6 +5,8 @@ using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
+using static Brindlemark.Game.Content.UiParts;
+
 namespace Brindlemark.Game.Content;
 
 /// <summary>The notice card about recovered saved data: above every scene, hidden until there is something to say.</summary>
@@ -58,16 +60,5 @@ public static class NoticeContent
         board.message = message;
         panel.SetActive(false);
         return board;
-    }
-
-    private static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var element = parent.CreateChild(name);
-        var rect = element.AddComponent<RectTransform>();
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.Zero;
-        rect.anchoredPosition = centre;
-        rect.sizeDelta = size;
-        return element;
     }
 }

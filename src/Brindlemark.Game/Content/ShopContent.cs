@@ -5,6 +5,8 @@ using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
+using static Brindlemark.Game.Content.UiParts;
+
 namespace Brindlemark.Game.Content;
 
 /// <summary>
@@ -82,20 +84,20 @@ public static class ShopContent
         var open = Element(tab, "openButton", new Vector2(tabSize.X * 0.5f, 136f), new Vector2(tabSize.X - 8f, 104f), new Vector2(0.5f, 0.5f));
         Picture(open, null, new Color(1f, 1f, 1f, 0.08f), 0.18f);
         open.AddComponent<UiButton>().AddListener(shop.OnShopPanelOpenClick);
-        Icon(open, SpriteIds.Coin, new Vector2(32f, 66f), 34f);
+        Icon(open, "shopIcon", SpriteIds.Coin, new Vector2(32f, 66f), 34f);
         Label(open, "title", TranslateMaanger.instance.Translate("상점", 2), new Vector2(32f, 24f), new Vector2(60f, 26f), 20f, Color.white);
 
         var refresh = Element(tab, "refreshButton", new Vector2(tabSize.X * 0.5f, 44f), new Vector2(tabSize.X - 8f, 76f), new Vector2(0.5f, 0.5f));
         Picture(refresh, null, refreshColor, 0.18f);
         refresh.AddComponent<UiButton>().AddListener(shop.OnShopRefreshClick);
-        Icon(refresh, SpriteIds.Refresh, new Vector2(32f, 50f), 28f);
+        Icon(refresh, "refreshIcon", SpriteIds.Refresh, new Vector2(32f, 50f), 28f);
         shop.refreshCostViewer = Label(refresh, "refreshCostViewer", string.Empty, new Vector2(32f, 18f), new Vector2(60f, 24f), 20f, Color.white);
     }
 
     private static void BuildCardArea(GameObject panel, ShoppingManager shop)
     {
         var header = new Vector2(TabWidth + CardGap, PanelSize.Y - 24f);
-        Icon(panel, SpriteIds.Coin, header + new Vector2(14f, 0f), 26f);
+        Icon(panel, "goldIcon", SpriteIds.Coin, header + new Vector2(14f, 0f), 26f);
         var mana = Label(panel, "manaViewer", string.Empty, header + new Vector2(80f, 0f), new Vector2(100f, 30f), 26f, goldColor);
         mana.alignment = TextAnchor.MiddleLeft;
         shop.manaViewer = mana;
@@ -132,16 +134,16 @@ public static class ShopContent
 
         var portraitBack = Element(card, "portraitBack", centre + new Vector2(0f, 30f), new Vector2(74f, 74f), new Vector2(0.5f, 0.5f));
         Picture(portraitBack, null, portraitBackColor, 0.2f).raycastTarget = false;
-        option.sprite = Icon(card, null, centre + new Vector2(0f, 30f), 68f);
+        option.sprite = Icon(card, "portrait", null, centre + new Vector2(0f, 30f), 68f);
 
-        option.colorViewer = Icon(card, SpriteIds.ColourMark(1), centre + new Vector2(-31f, 60f), 24f);
+        option.colorViewer = Icon(card, "colourMark", SpriteIds.ColourMark(1), centre + new Vector2(-31f, 60f), 24f);
         option.colorMarkList = new string[SpriteIds.ColourGroups];
         for (var color = 1; color <= SpriteIds.ColourGroups; color++)
         {
             option.colorMarkList[color - 1] = SpriteIds.ColourMark(color);
         }
 
-        option.diceViewer = Icon(card, null, centre + new Vector2(31f, 60f), 26f);
+        option.diceViewer = Icon(card, "die", null, centre + new Vector2(31f, 60f), 26f);
         option.diceList = new string[SpriteIds.DiceFaces];
         for (var face = 1; face <= SpriteIds.DiceFaces; face++)
         {
@@ -151,7 +153,7 @@ public static class ShopContent
         option.lvViewer = Label(card, "lvViewer", string.Empty, centre + new Vector2(-16f, -19f), new Vector2(48f, 24f), 20f, Color.white);
         option.enhaceViewer = Label(card, "enhaceViewer", string.Empty, centre + new Vector2(24f, -19f), new Vector2(38f, 24f), 18f, mutedText);
 
-        Icon(card, SpriteIds.Coin, centre + new Vector2(-22f, -50f), 22f);
+        Icon(card, "priceIcon", SpriteIds.Coin, centre + new Vector2(-22f, -50f), 22f);
         option.costViewer = Label(card, "costViewer", string.Empty, centre + new Vector2(10f, -50f), new Vector2(46f, 28f), 24f, Color.white);
         option.costViewer.outline = true;
         return option;
@@ -161,52 +163,10 @@ public static class ShopContent
     {
         var chip = Element(shopCanvas, "smallGoldviwer", SmallGoldCentre, new Vector2(120f, 44f), new Vector2(0.5f, 0.5f));
         Picture(chip, null, chipColor, 0.5f).raycastTarget = false;
-        Icon(chip, SpriteIds.Coin, new Vector2(24f, 22f), 30f);
+        Icon(chip, "goldIcon", SpriteIds.Coin, new Vector2(24f, 22f), 30f);
         var small = Label(chip, "smallManaViewer", string.Empty, new Vector2(76f, 22f), new Vector2(76f, 34f), 28f, goldColor);
         small.alignment = TextAnchor.MiddleLeft;
         shop.smallManaViewer = small;
         shop.smallGoldviwer = chip;
-    }
-
-    /// <summary>
-    /// A screen element placed by its pivot point <paramref name="at"/>, measured from its parent's
-    /// bottom-left corner in canvas units.
-    /// </summary>
-    private static GameObject Element(GameObject parent, string name, Vector2 at, Vector2 size, Vector2 pivot)
-    {
-        var element = parent.CreateChild(name);
-        var rect = element.AddComponent<RectTransform>();
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.Zero;
-        rect.pivot = pivot;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = at;
-        return element;
-    }
-
-    private static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
-    {
-        var image = element.AddComponent<UiImage>();
-        image.spriteId = spriteId;
-        image.color = color;
-        image.roundness = roundness;
-        return image;
-    }
-
-    private static UiImage Icon(GameObject parent, string? spriteId, Vector2 centre, float size)
-    {
-        var icon = Element(parent, spriteId ?? "picture", centre, new Vector2(size, size), new Vector2(0.5f, 0.5f));
-        var image = Picture(icon, spriteId, Color.white, 0f);
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
-    {
-        var label = Element(parent, name, centre, size, new Vector2(0.5f, 0.5f)).AddComponent<UiText>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        return label;
     }
 }

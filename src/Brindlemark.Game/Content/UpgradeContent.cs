@@ -6,6 +6,8 @@ using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
+using static Brindlemark.Game.Content.UiParts;
+
 namespace Brindlemark.Game.Content;
 
 /// <summary>
@@ -79,42 +81,5 @@ public static class UpgradeContent
         group.interactable = false;
         group.blocksRaycasts = false;
         return group;
-    }
-
-    /// <summary>A screen element centred at <paramref name="centre"/>, measured from its parent's bottom-left corner.</summary>
-    private static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var element = parent.CreateChild(name);
-        var rect = element.AddComponent<RectTransform>();
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.Zero;
-        rect.sizeDelta = size;
-        rect.anchoredPosition = centre;
-        return element;
-    }
-
-    private static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
-    {
-        var image = element.AddComponent<UiImage>();
-        image.spriteId = spriteId;
-        image.color = color;
-        image.roundness = roundness;
-        return image;
-    }
-
-    private static UiImage Icon(GameObject parent, string name, string? spriteId, Vector2 centre, float size)
-    {
-        var image = Picture(Element(parent, name, centre, new Vector2(size, size)), spriteId, Color.white, 0f);
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
-    {
-        var label = Element(parent, name, centre, size).AddComponent<UiText>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        return label;
     }
 }

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Content;
+
+/// <summary>
+/// The few shapes every screen is built from. Elements are placed by their centre (or pivot) in their
+/// parent's units, measured from the parent's bottom-left corner.
+/// </summary>
+public static class UiParts
+{
+    private static readonly Vector2 centrePivot = new(0.5f, 0.5f);
+
+    public static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size) =>
+        Element(parent, name, centre, size, centrePivot);
+
+    public static GameObject Element(GameObject parent, string name, Vector2 at, Vector2 size, Vector2 pivot)
+    {
+        var element = parent.CreateChild(name);
+        var rect = element.AddComponent<RectTransform>();
+        rect.anchorMin = Vector2.Zero;
+        rect.anchorMax = Vector2.Zero;
+        rect.pivot = pivot;
+        rect.sizeDelta = size;
+        rect.anchoredPosition = at;
+        return element;
+    }
+
+    public static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
+    {
+        var image = element.AddComponent<UiImage>();
+        image.spriteId = spriteId;
+        image.color = color;
+        image.roundness = roundness;
+        return image;
+    }
+
+    /// <summary>A square picture that lets the pointer through to what lies under it.</summary>
+    public static UiImage Icon(GameObject parent, string name, string? spriteId, Vector2 centre, float size)
+    {
+        var image = Picture(Element(parent, name, centre, new Vector2(size, size)), spriteId, Color.white, 0f);
+        image.raycastTarget = false;
+        return image;
+    }
+
+    public static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
+    {
+        var label = Element(parent, name, centre, size).AddComponent<UiText>();
+        label.text = text;
+        label.fontSize = fontSize;
+        label.color = color;
+        return label;
+    }
+}
