@@ -6,6 +6,7 @@ using Brindlemark.Game.Progression;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
+using static Brindlemark.Game.Content.UiParts;
 
 namespace Brindlemark.Game.Content;
 
@@ -27,10 +28,10 @@ public static class ResultContent
     public static readonly Vector2 MissionPanelSize = new(584f, 66f);
 
     private const float rewardLineHeight = 84f;
-    private const float firstRewardLineY = 700f;
+    private const float firstRewardLineY = 696f;
 
-    private static readonly Color clearBackdropColor = new(0.04f, 0.035f, 0.09f, 0.9f);
-    private static readonly Color failBackdropColor = new(0.12f, 0.02f, 0.05f, 0.92f);
+    private static readonly Color clearBackdropColor = new(0.04f, 0.035f, 0.09f, 0.96f);
+    private static readonly Color failBackdropColor = new(0.12f, 0.02f, 0.05f, 0.96f);
     private static readonly Color ribbonColor = new(0.96f, 0.7f, 0.2f);
     private static readonly Color ribbonEdgeColor = new(1f, 0.9f, 0.55f);
     private static readonly Color ribbonTextColor = new(0.3f, 0.12f, 0.02f);
@@ -60,28 +61,28 @@ public static class ResultContent
     {
         var mission = context.engine.CreateObject("hardMissionManager").AddComponent<HardMissionManager>();
         var translate = TranslateMaanger.instance;
-        var panel = Rect(context.hudCanvas, "hardMissionPanel", MissionPanelCentre, MissionPanelSize);
-        Picture(panel.gameObject, null, missionPanelColor, 0.2f).raycastTarget = false;
-        Picture(Rect(panel.gameObject, "edge", new Vector2(8f, 33f), new Vector2(4f, 50f)).gameObject, null, missionEdgeColor, 0.5f).raycastTarget = false;
+        var panel = Element(context.hudCanvas, "hardMissionPanel", MissionPanelCentre, MissionPanelSize);
+        Picture(panel, null, missionPanelColor, 0.2f).raycastTarget = false;
+        Picture(Element(panel, "edge", new Vector2(8f, 33f), new Vector2(4f, 50f)), null, missionEdgeColor, 0.5f).raycastTarget = false;
 
-        var title = Label(panel.gameObject, "hardMissionTitle", translate.Translate("하드미션", 8), new Vector2(166f, 50f), new Vector2(300f, 22f), 17f, goldColor);
+        var title = Label(panel, "hardMissionTitle", translate.Translate("하드미션", 8), new Vector2(166f, 50f), new Vector2(300f, 22f), 17f, goldColor);
         title.alignment = TextAnchor.MiddleLeft;
-        var detail = Label(panel.gameObject, "hardMissionDetail", string.Empty, new Vector2(230f, 22f), new Vector2(428f, 30f), 19f, Color.white);
+        var detail = Label(panel, "hardMissionDetail", string.Empty, new Vector2(230f, 22f), new Vector2(428f, 30f), 19f, Color.white);
         detail.alignment = TextAnchor.MiddleLeft;
         mission.hardMissionDetail = detail;
 
-        Label(panel.gameObject, "rewardTitle", translate.Translate("보상", 24), new Vector2(528f, 50f), new Vector2(100f, 20f), 15f, mutedColor);
-        Icon(panel.gameObject, "rewardIcon", SpriteIds.GoldenOrb, new Vector2(508f, 23f), 30f);
-        var amount = Label(panel.gameObject, "hardMissionRewardAmount", string.Empty, new Vector2(550f, 23f), new Vector2(48f, 28f), 22f, goldColor);
+        Label(panel, "rewardTitle", translate.Translate("보상", 24), new Vector2(528f, 50f), new Vector2(100f, 20f), 15f, mutedColor);
+        Icon(panel, "rewardIcon", SpriteIds.GoldenOrb, new Vector2(508f, 23f), 30f);
+        var amount = Label(panel, "hardMissionRewardAmount", string.Empty, new Vector2(550f, 23f), new Vector2(48f, 28f), 22f, goldColor);
         amount.alignment = TextAnchor.MiddleLeft;
         amount.outline = true;
         mission.hardMissionRewardAmount = amount;
 
-        panel.gameObject.SetActive(false);
-        mission.hardMissionPanel = panel.gameObject;
+        panel.SetActive(false);
+        mission.hardMissionPanel = panel;
 
         // Painted on the board like the hero rows above it, so it slides away with them.
-        HeroStatusPanelScript.instance?.worldAnchoredThings.Add(panel);
+        HeroStatusPanelScript.instance?.worldAnchoredThings.Add(panel.GetComponent<RectTransform>()!);
     }
 
     private static void BuildClearScreen(GameObject results, StageResultManager manager, string stageBrief)
@@ -94,31 +95,32 @@ public static class ResultContent
         banner.anchoredPosition = BannerRestPosition * InGameLayout.CanvasUnitsPerWorldUnit;
         banner.sizeDelta = BannerSize;
         Icon(banner.gameObject, "trophy", SpriteIds.Trophy, new Vector2(240f, 150f), 84f);
-        var ribbon = Rect(banner.gameObject, "ribbon", new Vector2(240f, 70f), new Vector2(460f, 84f));
-        Picture(ribbon.gameObject, null, ribbonEdgeColor, 0.3f);
-        Picture(Rect(ribbon.gameObject, "ribbonFace", new Vector2(230f, 42f), new Vector2(448f, 72f)).gameObject, null, ribbonColor, 0.3f);
-        Label(ribbon.gameObject, "stageClearText", "STAGE CLEAR", new Vector2(230f, 42f), new Vector2(340f, 60f), 46f, ribbonTextColor);
-        Icon(ribbon.gameObject, "starLeft", SpriteIds.Star, new Vector2(38f, 42f), 44f);
-        Icon(ribbon.gameObject, "starRight", SpriteIds.Star, new Vector2(422f, 42f), 44f);
+        var ribbon = Element(banner.gameObject, "ribbon", new Vector2(240f, 70f), new Vector2(460f, 84f));
+        Picture(ribbon, null, ribbonEdgeColor, 0.3f);
+        Picture(Element(ribbon, "ribbonFace", new Vector2(230f, 42f), new Vector2(448f, 72f)), null, ribbonColor, 0.3f);
+        Label(ribbon, "stageClearText", "STAGE CLEAR", new Vector2(230f, 42f), new Vector2(340f, 60f), 46f, ribbonTextColor);
+        Icon(ribbon, "starLeft", SpriteIds.Star, new Vector2(38f, 42f), 44f);
+        Icon(ribbon, "starRight", SpriteIds.Star, new Vector2(422f, 42f), 44f);
         Label(banner.gameObject, "stageBrief", stageBrief, new Vector2(240f, 8f), new Vector2(300f, 26f), 22f, goldColor).outline = true;
         banner.gameObject.SetActive(false);
         manager.stageClearTag = banner;
 
-        Picture(Rect(screen, "rewardCard", new Vector2(300f, firstRewardLineY - rewardLineHeight), new Vector2(480f, (rewardLineHeight * 3f) + 24f)).gameObject, null, cardColor, 0.12f).raycastTarget = false;
+        // The stones always come; the orbs of a fulfilled mission, or the failed mission, take the row below the card.
+        RewardCard(screen, new Vector2(300f, firstRewardLineY - (rewardLineHeight * 0.5f) + 18f), new Vector2(460f, (rewardLineHeight * 2f) + 52f));
         (manager.redRewardObj, manager.redRewardViewer) = RewardLine(screen, "redReward", SpriteIds.RedStone, 0);
         (manager.blueRewardObj, manager.blueRewardViewer) = RewardLine(screen, "blueReward", SpriteIds.BlueStone, 1);
         (manager.orbRewardObj, manager.orbRewardViewer) = RewardLine(screen, "orbReward", SpriteIds.GoldenOrb, 2);
 
-        var failed = Label(screen, "hardMissionFailed", string.Empty, new Vector2(300f, 440f), new Vector2(440f, 36f), 26f, failedColor);
+        var failed = Label(screen, "hardMissionFailed", string.Empty, new Vector2(300f, firstRewardLineY - (rewardLineHeight * 2f)), new Vector2(440f, 36f), 26f, failedColor);
         failed.outline = true;
         failed.gameObject.SetActive(false);
         manager.hardMissionFailed = failed;
 
-        manager.newStageRewardObj = Notice(screen, "newStageRewardObj", translate.Translate("신맵", 101), newStageColor, 380f);
-        manager.newHeroRewardObj = Notice(screen, "newHeroRewardObj", translate.Translate("신캐", 100), newHeroColor, 326f);
-        manager.newHardMissionRewardObj = Notice(screen, "newHardMissionRewardObj", translate.Translate("하드", 102), newMissionColor, 272f);
+        manager.newStageRewardObj = Notice(screen, "newStageRewardObj", translate.Translate("신맵", 101), newStageColor, 430f);
+        manager.newHeroRewardObj = Notice(screen, "newHeroRewardObj", translate.Translate("신캐", 100), newHeroColor, 376f);
+        manager.newHardMissionRewardObj = Notice(screen, "newHardMissionRewardObj", translate.Translate("하드", 102), newMissionColor, 322f);
 
-        var skip = Label(screen, "clickToSkip1", translate.Translate("클릭투스킵", 104), new Vector2(300f, 130f), new Vector2(400f, 36f), 24f, mutedColor);
+        var skip = Label(screen, "clickToSkip1", translate.Translate("클릭투스킵", 104), new Vector2(300f, 170f), new Vector2(400f, 36f), 24f, mutedColor);
         skip.gameObject.SetActive(false);
         manager.clickToSkip1 = skip.gameObject;
     }
@@ -132,15 +134,15 @@ public static class ResultContent
         Label(screen, "stageFailedText", "STAGE FAILED", new Vector2(300f, 840f), new Vector2(460f, 64f), 50f, failTitleColor).outline = true;
         Label(screen, "stageBrief", stageBrief, new Vector2(300f, 790f), new Vector2(300f, 28f), 22f, mutedColor);
 
-        Picture(Rect(screen, "rewardCard", new Vector2(300f, 600f), new Vector2(420f, 176f)).gameObject, null, cardColor, 0.12f).raycastTarget = false;
-        var red = FailLine(screen, "redRewardFail", SpriteIds.RedStone, 644f);
-        var blue = FailLine(screen, "blueRewardFail", SpriteIds.BlueStone, 556f);
+        RewardCard(screen, new Vector2(300f, 600f), new Vector2(420f, 210f));
+        var red = FailLine(screen, "redRewardFail", SpriteIds.RedStone, 622f);
+        var blue = FailLine(screen, "blueRewardFail", SpriteIds.BlueStone, 542f);
         manager.redRewardFailViewer = red.GetComponentInChildren<UiText>();
         manager.blueRewardFailViewer = blue.GetComponentInChildren<UiText>();
 
-        var score = Label(screen, "lastScoreViewer", string.Empty, new Vector2(300f, 450f), new Vector2(440f, 40f), 30f, Color.white);
+        var score = Label(screen, "lastScoreViewer", string.Empty, new Vector2(300f, 440f), new Vector2(440f, 40f), 30f, Color.white);
         score.outline = true;
-        var hiScore = Label(screen, "lastHiScoreViewer", string.Empty, new Vector2(300f, 402f), new Vector2(440f, 36f), 26f, goldColor);
+        var hiScore = Label(screen, "lastHiScoreViewer", string.Empty, new Vector2(300f, 392f), new Vector2(440f, 36f), 26f, goldColor);
         hiScore.outline = true;
         manager.lastScoreViewer = score;
         manager.lastHiScoreViewer = hiScore;
@@ -151,7 +153,7 @@ public static class ResultContent
             line.SetActive(false);
         }
 
-        var blackout = Rect(screen, "GameOverFader", new Vector2(300f, 600f), new Vector2(600f, 1200f)).gameObject.AddComponent<UiImage>();
+        var blackout = Element(screen, "GameOverFader", new Vector2(300f, 600f), new Vector2(600f, 1200f)).AddComponent<UiImage>();
         blackout.color = Color.black.WithAlpha(0f);
         blackout.raycastTarget = false;
         manager.GameOverFader = blackout;
@@ -166,13 +168,21 @@ public static class ResultContent
         group.alpha = 0f;
         group.interactable = false;
         group.blocksRaycasts = false;
-        Picture(Rect(screen, "backdrop", new Vector2(300f, 600f), new Vector2(600f, 1200f)).gameObject, null, backdrop, 0f);
+        Picture(Element(screen, "backdrop", new Vector2(300f, 600f), new Vector2(600f, 1200f)), null, backdrop, 0f);
         return screen;
+    }
+
+    /// <summary>The card behind the stone lines, captioned "Reward" in the player's language.</summary>
+    private static void RewardCard(GameObject screen, Vector2 centre, Vector2 size)
+    {
+        var card = Element(screen, "rewardCard", centre, size);
+        Picture(card, null, cardColor, 0.12f).raycastTarget = false;
+        Label(card, "rewardTitle", TranslateMaanger.instance.Translate("보상", 24), new Vector2(size.X * 0.5f, size.Y - 22f), new Vector2(size.X - 40f, 26f), 20f, mutedColor);
     }
 
     private static (GameObject line, UiText amount) RewardLine(GameObject screen, string name, string iconId, int index)
     {
-        var line = Rect(screen, name, new Vector2(300f, firstRewardLineY - (index * rewardLineHeight)), new Vector2(440f, rewardLineHeight - 8f)).gameObject;
+        var line = Element(screen, name, new Vector2(300f, firstRewardLineY - (index * rewardLineHeight)), new Vector2(440f, rewardLineHeight - 8f));
         Icon(line, "icon", iconId, new Vector2(70f, 38f), 56f);
         var amount = Label(line, "amount", string.Empty, new Vector2(266f, 38f), new Vector2(320f, 74f), 30f, Color.white);
         amount.alignment = TextAnchor.MiddleLeft;
@@ -182,7 +192,7 @@ public static class ResultContent
 
     private static GameObject FailLine(GameObject screen, string name, string iconId, float y)
     {
-        var line = Rect(screen, name, new Vector2(300f, y), new Vector2(360f, 72f)).gameObject;
+        var line = Element(screen, name, new Vector2(300f, y), new Vector2(360f, 72f));
         Icon(line, "icon", iconId, new Vector2(90f, 36f), 52f);
         var amount = Label(line, "amount", string.Empty, new Vector2(226f, 36f), new Vector2(180f, 56f), 34f, Color.white);
         amount.alignment = TextAnchor.MiddleLeft;
@@ -192,46 +202,10 @@ public static class ResultContent
 
     private static GameObject Notice(GameObject screen, string name, string label, Color color, float y)
     {
-        var notice = Rect(screen, name, new Vector2(300f, y), new Vector2(400f, 44f));
-        Picture(notice.gameObject, null, color, 0.5f).raycastTarget = false;
-        Label(notice.gameObject, "label", label, new Vector2(200f, 22f), new Vector2(380f, 36f), 24f, Color.white);
-        notice.gameObject.SetActive(false);
-        return notice.gameObject;
-    }
-
-    /// <summary>An element centred at <paramref name="centre"/>, measured from its parent's bottom-left corner.</summary>
-    private static RectTransform Rect(GameObject parent, string name, Vector2 centre, Vector2 size)
-    {
-        var rect = parent.CreateChild(name).AddComponent<RectTransform>();
-        rect.anchorMin = Vector2.Zero;
-        rect.anchorMax = Vector2.Zero;
-        rect.anchoredPosition = centre;
-        rect.sizeDelta = size;
-        return rect;
-    }
-
-    private static UiImage Picture(GameObject element, string? spriteId, Color color, float roundness)
-    {
-        var image = element.AddComponent<UiImage>();
-        image.spriteId = spriteId;
-        image.color = color;
-        image.roundness = roundness;
-        return image;
-    }
-
-    private static UiImage Icon(GameObject parent, string name, string spriteId, Vector2 centre, float size)
-    {
-        var icon = Picture(Rect(parent, name, centre, new Vector2(size, size)).gameObject, spriteId, Color.white, 0f);
-        icon.raycastTarget = false;
-        return icon;
-    }
-
-    private static UiText Label(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color)
-    {
-        var label = Rect(parent, name, centre, size).gameObject.AddComponent<UiText>();
-        label.text = text;
-        label.fontSize = fontSize;
-        label.color = color;
-        return label;
+        var notice = Element(screen, name, new Vector2(300f, y), new Vector2(400f, 44f));
+        Picture(notice, null, color, 0.5f).raycastTarget = false;
+        Label(notice, "label", label, new Vector2(200f, 22f), new Vector2(380f, 36f), 24f, Color.white);
+        notice.SetActive(false);
+        return notice;
     }
 }
