@@ -52,7 +52,7 @@ public sealed class TextLayout
         laidBestFit = bestFit;
         laidAlignment = alignment;
 
-        var size = Math.Max(1f, fontSize);
+        var size = Math.Max(0.01f, fontSize);
         Wrap(fonts, runs, size, width);
         if (bestFit)
         {

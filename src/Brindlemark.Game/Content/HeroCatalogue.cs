@@ -6,20 +6,23 @@ namespace Brindlemark.Game.Content;
 /// The design values of the hero catalogue: a placeholder kind 0 and the twelve playable kinds.
 /// </summary>
 /// <remarks>
-/// Why these numbers:
-/// - Stage 1-1 gives 20 gold against walkers of 19 hp spawned 1.5 a second, and a new player owns
-///   only the Solider, so the Solider costs 10 (two hires at once), deals 12 damage a second and suits
-///   every front slot. A rough wave-by-wave model of the first stages (walk time, armour, experience,
-///   level succession, one party-attack pick per wave, no lobby upgrades) clears 1-1 without a leak and
-///   1-2 with Solider and Sorcerer, and wins 1-3 and 1-4 about two times in three, best with the kind
-///   that the previous clear unlocked.
-/// - Kinds arrive as the stages need them: the Shaman, unlocked for 1-3, ignores the armour of its
-///   armoured walkers; the red Warrior, unlocked for 1-4, meets its red enemies; the yellow Archer
-///   answers the yellow flyers of 1-11.
-/// - Later kinds cost 15 to 30: front slots, not gold, run out first, so a dearer kind earns its place
-///   with 14 to 25 damage a second or a trait that lifts the whole party.
-/// - Stamina sits around 100, so a front-row hero loses about a tenth in the first wave and must be
-///   rested after a few waves; the Priest and the Warrior carry more, the Witch and the Wizard less.
+/// Why these numbers (checked by playing every chapter 1 stage many times through the headless host
+/// with a plain strategy: hire the best affordable kind, field at most two of a kind in slots that
+/// suit them, rest the tired, take party attack or training upgrades, turn spare gold into level
+/// succession; kinds 1 to N + 1 unlocked for stage N, no lobby upgrades):
+/// - The enemies' level curve makes the last wave of 1-16 need some sixty times the damage of 1-1's
+///   first. Heroes grow only linearly (levels, succession, upgrades), so each kind is stronger than the
+///   one unlocked before it: the Solider deals about 23 damage a second for 10 gold, the kinds of the
+///   chapter's second half 75 to 190 for 30 to 45. Early stages are easy, the later ones are won more
+///   often than not; 1-1 is won every time with the two Soliders its 20 gold buys.
+/// - Hits are big enough to outgrow armour (1-10's yellow walkers reach 28) and small enough that
+///   volleys are not wasted on one low enemy; the Witch and the Archer fire three-shot bursts for the
+///   fast blue and yellow enemies.
+/// - Stamina is 100 to 160: a late wave costs a front-row hero about 100, so heroes must take turns on
+///   the bench; the Priest, the Warrior and the Paladin carry the most.
+/// - Kinds arrive as the stages need them: the Shaman ignores the armour of 1-3's walkers, the red
+///   Warrior meets 1-4's red enemies, the blue Sorcerer and Witch the blue ones of 1-7 to 1-9, the
+///   yellow Archer (with +50 % on every hit) the yellow flyers of 1-11.
 /// - Every kind grows its attack with Attack Boost (the lobby promises it); a few grow a second value.
 /// - Colours: purple (no colour bonus) for the Solider and the two party supports, Priest and Paladin;
 ///   three kinds each of red, blue and yellow.
@@ -52,7 +55,7 @@ public static class HeroCatalogue
                 rarity = 1,
                 isUnlock = true,
                 costOrigin = 10,
-                attackOrigin = 6f,
+                attackOrigin = 10f,
                 attackCount = 1,
                 speedOrigin = 2f,
                 criticalOrigin = 5f,
@@ -74,11 +77,11 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-1",
                 passiveCritical = true,
                 costOrigin = 15,
-                attackOrigin = 9f,
+                attackOrigin = 13f,
                 attackCount = 1,
-                speedOrigin = 1.6f,
+                speedOrigin = 1.8f,
                 criticalOrigin = 10f,
-                staminaMaxOrigin = 90,
+                staminaMaxOrigin = 110,
                 color = 3,
                 bulletNo = 2,
                 projectileVel = 18f,
@@ -95,11 +98,11 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-2",
                 isIgnoreArmour = true,
                 costOrigin = 15,
-                attackOrigin = 7f,
+                attackOrigin = 10f,
                 attackCount = 1,
-                speedOrigin = 1.6f,
+                speedOrigin = 2.2f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 100,
+                staminaMaxOrigin = 120,
                 color = 4,
                 bulletNo = 3,
                 isSupporter = true,
@@ -114,11 +117,11 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-3",
                 isPartySpeedBoost = true,
                 costOrigin = 20,
-                attackOrigin = 5f,
+                attackOrigin = 10f,
                 attackCount = 2,
-                speedOrigin = 1.6f,
+                speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 140,
+                staminaMaxOrigin = 160,
                 color = 2,
                 bulletNo = 0,
                 isLeftWing = true,
@@ -132,12 +135,12 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-4",
                 isStaminaHeal = true,
-                costOrigin = 15,
-                attackOrigin = 5f,
+                costOrigin = 20,
+                attackOrigin = 12f,
                 attackCount = 1,
-                speedOrigin = 1.6f,
+                speedOrigin = 2f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 120,
+                staminaMaxOrigin = 150,
                 color = 1,
                 bulletNo = 3,
                 isSupporter = true,
@@ -150,12 +153,12 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-5",
                 isSlowing = true,
-                costOrigin = 20,
-                attackOrigin = 5f,
-                attackCount = 2,
-                speedOrigin = 1.4f,
+                costOrigin = 25,
+                attackOrigin = 8f,
+                attackCount = 3,
+                speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 80,
+                staminaMaxOrigin = 110,
                 color = 3,
                 bulletNo = 2,
                 isLeftWing = true,
@@ -171,13 +174,13 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-6",
                 isShootUpward = true,
                 passiveCritical = true,
-                costOrigin = 25,
-                attackOrigin = 7f,
+                costOrigin = 30,
+                attackOrigin = 20f,
                 attackCount = 2,
-                speedOrigin = 1.2f,
+                speedOrigin = 1.6f,
                 criticalOrigin = 15f,
                 criticalAddDmg = 25f,
-                staminaMaxOrigin = 100,
+                staminaMaxOrigin = 130,
                 color = 2,
                 bulletNo = 0,
                 isLeftWing = true,
@@ -191,12 +194,12 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-7",
                 isShortRanged = true,
-                costOrigin = 25,
-                attackOrigin = 10f,
+                costOrigin = 30,
+                attackOrigin = 32f,
                 attackCount = 2,
-                speedOrigin = 1.5f,
+                speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 110,
+                staminaMaxOrigin = 130,
                 color = 2,
                 bulletNo = 0,
                 projectileVel = 16f,
@@ -214,12 +217,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-8",
                 isAntiAir = true,
                 passiveSpeed = true,
-                costOrigin = 25,
-                attackOrigin = 4f,
-                attackCount = 2,
-                speedOrigin = 1.6f,
+                costOrigin = 35,
+                attackOrigin = 15f,
+                attackCount = 3,
+                speedOrigin = 2f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 90,
+                staminaMaxOrigin = 120,
                 color = 4,
                 bulletNo = 1,
                 projectileVel = 20f,
@@ -235,12 +238,12 @@ public static class HeroCatalogue
                 rarity = 3,
                 unlockCondition = "Clear Stage 1-9",
                 isPartyBoost = true,
-                costOrigin = 25,
-                attackOrigin = 7f,
+                costOrigin = 35,
+                attackOrigin = 34f,
                 attackCount = 1,
-                speedOrigin = 1.4f,
+                speedOrigin = 1.8f,
                 criticalOrigin = 10f,
-                staminaMaxOrigin = 130,
+                staminaMaxOrigin = 150,
                 color = 1,
                 bulletNo = 3,
                 isSupporter = true,
@@ -254,12 +257,12 @@ public static class HeroCatalogue
                 rarity = 3,
                 unlockCondition = "Clear Stage 1-10",
                 isBreakArmour = true,
-                costOrigin = 25,
-                attackOrigin = 14f,
+                costOrigin = 40,
+                attackOrigin = 60f,
                 attackCount = 1,
-                speedOrigin = 0.9f,
+                speedOrigin = 1.3f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 90,
+                staminaMaxOrigin = 110,
                 color = 3,
                 bulletNo = 2,
                 projectileVel = 10f,
@@ -276,12 +279,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-11",
                 isParalyzing = true,
                 passiveCriticalDm = true,
-                costOrigin = 30,
-                attackOrigin = 7f,
+                costOrigin = 45,
+                attackOrigin = 42f,
                 attackCount = 2,
-                speedOrigin = 1.2f,
+                speedOrigin = 1.8f,
                 criticalOrigin = 15f,
-                staminaMaxOrigin = 90,
+                staminaMaxOrigin = 120,
                 color = 4,
                 bulletNo = 1,
                 projectileVel = 18f,

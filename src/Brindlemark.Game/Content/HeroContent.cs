@@ -12,18 +12,18 @@ namespace Brindlemark.Game.Content;
 /// </summary>
 public static class HeroContent
 {
-    // Drawing order: slot pads under everything, aiming lines over the board, heroes above, markers on top.
+    // Drawing order: slot pads under everything, then aiming lines, slot markers and the heroes.
     private const int slotPadOrder = 2;
     private const int aimLineOrder = 6;
     private const int heroGlowOrder = 20;
     private const int heroPictureOrder = 22;
     private const int heroMarkOrder = 23;
     private const int heroTextOrder = 24;
-    private const int markerOrder = 30;
+    private const int markerOrder = 12;
 
     /// <summary>Hero card, in world units around its slot: the collider covers the slot node with room to spare.</summary>
     private static readonly Vector2 colliderSize = new(1.7f, 1.9f);
-    private const float portraitSize = 1.4f;
+    private const float portraitSize = 1.7f;
     private const float staminaLength = 1.3f;
 
     // Opaque: the round ends of a see-through line would show where they overlap.
@@ -35,6 +35,7 @@ public static class HeroContent
     private static readonly Color trackColour = new(0.12f, 0.1f, 0.18f, 0.9f);
     private static readonly Color staminaColour = new(0.33f, 0.83f, 0.51f);
     private static readonly Color markerColour = new(1f, 0.3f, 0.25f, 0.9f);
+    private static readonly Color dpsColour = new(1f, 0.9f, 0.62f);
 
     public static void Build(InGameSceneContext context)
     {
@@ -61,7 +62,8 @@ public static class HeroContent
         GameObject dps = root.CreateChild("dps");
         dps.transform.position = new Vector3(0f, (InGameLayout.FrontRowY + InGameLayout.BackRowY) * 0.5f, 0f);
         manager.dpsViewer = dps.AddComponent<WorldText>();
-        manager.dpsViewer.fontSize = 0.36f;
+        manager.dpsViewer.fontSize = 0.4f;
+        manager.dpsViewer.color = dpsColour;
         manager.dpsViewer.sortingOrder = heroTextOrder;
         manager.CalcDps();
 
@@ -116,8 +118,8 @@ public static class HeroContent
         hero.isExhaustedViewer = Picture(hero.redAlertViewer, "exhausted", SpriteIds.Stamina, new Vector2(0.5f, 0.5f), new Vector2(0.72f, 0.05f), Color.white, heroMarkOrder).gameObject;
         hero.isPositionFitViewer = Picture(hero.redAlertViewer, "out of position", SpriteIds.Flag, new Vector2(0.5f, 0.5f), new Vector2(-0.72f, 0.05f), Color.white, heroMarkOrder).gameObject;
 
-        hero.portrait = Picture(heroObject, "portrait", SpriteIds.Hero(0), new Vector2(portraitSize, portraitSize), new Vector2(0f, 0.2f), Color.white, heroPictureOrder);
-        hero.colorViewer = Picture(heroObject, "colour mark", SpriteIds.ColourMark(1), new Vector2(0.42f, 0.42f), new Vector2(-0.7f, 0.72f), Color.white, heroMarkOrder);
+        hero.portrait = Picture(heroObject, "portrait", SpriteIds.Hero(0), new Vector2(portraitSize, portraitSize), new Vector2(0f, 0.22f), Color.white, heroPictureOrder);
+        hero.colorViewer = Picture(heroObject, "colour mark", SpriteIds.ColourMark(1), new Vector2(0.44f, 0.44f), new Vector2(-0.72f, 0.76f), Color.white, heroMarkOrder);
         hero.colorMarkList = new string[SpriteIds.ColourGroups];
         for (int color = 1; color <= SpriteIds.ColourGroups; color++)
         {
@@ -130,13 +132,13 @@ public static class HeroContent
             hero.diceList[face - 1] = SpriteIds.Dice(face);
         }
 
-        hero.diceViewer = Picture(heroObject, "die", SpriteIds.Dice(1), new Vector2(0.52f, 0.52f), new Vector2(0.7f, 0.72f), Color.white, heroMarkOrder);
+        hero.diceViewer = Picture(heroObject, "die", SpriteIds.Dice(1), new Vector2(0.5f, 0.5f), new Vector2(0.72f, 0.76f), Color.white, heroMarkOrder);
 
-        hero.lvViewer = Text(heroObject, "level", new Vector2(-0.22f, -0.6f), 0.34f);
-        hero.enhanceViewer = Text(heroObject, "enhancement", new Vector2(0.5f, -0.6f), 0.28f);
+        hero.lvViewer = Text(heroObject, "level", new Vector2(-0.28f, -0.66f), 0.34f);
+        hero.enhanceViewer = Text(heroObject, "enhancement", new Vector2(0.46f, -0.66f), 0.28f);
 
         GameObject gauge = heroObject.CreateChild("stamina");
-        gauge.transform.localPosition = new Vector3(0f, -0.9f, 0f);
+        gauge.transform.localPosition = new Vector3(0f, -0.95f, 0f);
         hero.staminaGauge = gauge.AddComponent<HeroStaminaGauge>();
         hero.staminaGauge.length = staminaLength;
         hero.staminaGauge.track = Bar(gauge, "track", 0.2f, trackColour);

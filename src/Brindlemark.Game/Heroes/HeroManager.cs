@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
@@ -251,7 +252,7 @@ public sealed class HeroManager : Component
             dps += weight * attack * speed * critical * stat.attackCount;
         }
 
-        dpsViewer.text = "DPS : " + dps.ToString("F2") + "/s";
+        dpsViewer.text = "DPS : " + dps.ToString("F2", CultureInfo.InvariantCulture) + "/s";
     }
 
     /// <summary>The growth rule; it reads only the record it is given.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
@@ -30,6 +31,9 @@ public sealed class HeroScript : Component
 
     private const float glowRiseRate = 5f;
     private const float glowFallRate = 2.5f;
+
+    // Kills come many a second in a busy wave; each distinct gain is formatted once.
+    private readonly Dictionary<float, string> expGainTexts = [];
 
     public HeroManager heroManager = null!;
     public EnemyManager? enemyManager;
@@ -189,7 +193,7 @@ public sealed class HeroScript : Component
             return;
         }
 
-        TextAlarmManager.instance?.MakeTextAlarm("exp+\n" + gained.ToString("F1") + "%", here);
+        TextAlarmManager.instance?.MakeTextAlarm(ExpGainText(gained), here);
     }
 
     public void IsPositionFitChecker()
@@ -440,6 +444,17 @@ public sealed class HeroScript : Component
 
         ShoppingManager.instance?.CalcDiceRule();
         heroManager.CalcPartyBuff();
+    }
+
+    private string ExpGainText(float gained)
+    {
+        if (!expGainTexts.TryGetValue(gained, out string? text))
+        {
+            text = "exp+\n" + gained.ToString("F1", CultureInfo.InvariantCulture) + "%";
+            expGainTexts.Add(gained, text);
+        }
+
+        return text;
     }
 
     private float StaminaShare() => (float)statStruct.staminaCurrent / statStruct.staminaMax;

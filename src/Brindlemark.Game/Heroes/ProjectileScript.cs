@@ -124,22 +124,20 @@ public sealed class ProjectileScript : Component
         Vector3 position = transform.position;
         Vector2 here = new(position.X, position.Y);
         Vector2 travel = direction * speed * step;
-        RaycastHit2D hit = engine.Physics.Linecast(here, here + travel, LayerManager.enemyMask);
+
+        // Once spent, the projectile rests where it hit and can hit nothing more, so it need not look.
+        RaycastHit2D hit = isCollide ? default : engine.Physics.Linecast(here, here + travel, LayerManager.enemyMask);
         if (hit.hit)
         {
-            // Once spent, the projectile rests where it hit and can hit nothing more.
-            if (!isCollide)
+            EnemyScript? enemy = hit.collider!.GetComponent<EnemyScript>();
+            if (enemy is not null)
             {
-                EnemyScript? enemy = hit.collider!.GetComponent<EnemyScript>();
-                if (enemy is not null)
-                {
-                    float spread = engine.Random.Range(0.7f, 1.3f);
-                    enemy.TakeDamage(from, CalcHitDamage(spread, damage, isCrit, color, from.statStruct, enemy.color, enemy.armour), isCrit);
-                }
-
-                transform.position = new Vector3(hit.point, 0f);
-                EffectCollide();
+                float spread = engine.Random.Range(0.7f, 1.3f);
+                enemy.TakeDamage(from, CalcHitDamage(spread, damage, isCrit, color, from.statStruct, enemy.color, enemy.armour), isCrit);
             }
+
+            transform.position = new Vector3(hit.point, 0f);
+            EffectCollide();
         }
         else
         {

@@ -109,7 +109,7 @@ public sealed class UpgradeEffectTests
             Assert.Equal(enhanceText, hero.enhanceViewer.text);
 
             // Solider: 6 attack, one skill level (×1.1), 0.2 more per step above the base.
-            Assert.Equal((1f + (0.2f * enhanceAfter)) * 6.6f, hero.statStruct.attack, 0.001f);
+            Assert.Equal((1f + (0.2f * enhanceAfter)) * 11f, hero.statStruct.attack, 0.001f);
             Assert.True(hero.backLight.alpha > 0.9f);
 
             // The growth rule refills a level-1 hero to its new, larger maximum; the bar shows it.

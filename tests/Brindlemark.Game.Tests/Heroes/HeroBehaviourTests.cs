@@ -67,6 +67,45 @@ public sealed class HeroBehaviourTests
         Assert.Equal(!fires, hero.timer == 100f);
     }
 
+    [Theory]
+    [InlineData(true, false, 0f, 0f, 18f, false)]
+    [InlineData(false, false, 0f, 0f, 6f, false)]
+    [InlineData(false, true, 0f, 0f, 2f, false)]
+    [InlineData(true, false, 10f, 100f, 19.8f, true)]
+    public void A_shot_carries_a_third_of_the_attack_for_each_handicap(bool fits, bool exhausted, float partyAttack, float critical, float damage, bool isCrit)
+    {
+        var world = HeroBehaviourWorld.Create(withProjectiles: true);
+        world.Redesign(1, stat => stat with
+        {
+            attackOrigin = 18f,
+            passiveAttack = false,
+            passiveCritical = false,
+            criticalOrigin = critical,
+            fireAngleVar = 0f,
+            projectileVel = 10f,
+            color = 2,
+            bulletNo = 0,
+        });
+        var hero = world.PlaceInFront(world.Hire(), 2);
+        hero.isPositionFit = fits;
+        hero.isExhausted = exhausted;
+        world.roster.passiveAttack = partyAttack;
+        world.PlaceTarget(new Vector2(3f, 8f));
+        hero.timer = 100f;
+
+        // The burst starts in the first frame and fires in the second, far from the target.
+        world.Run(2);
+
+        var shot = Assert.Single(ProjectileManager.instance!.enProjectileLists[0]);
+        Assert.Equal(damage, shot.damage, 0.0001f);
+        Assert.Equal(isCrit, shot.isCrit);
+        Assert.Equal(2, shot.color);
+        Assert.Same(hero, shot.from);
+        var expected = Vector2.Normalize(new Vector2(3f, 8f) - new Vector2(0f, -7.2f));
+        Assert.Equal(expected.X, shot.direction.X, 0.0001f);
+        Assert.Equal(expected.Y, shot.direction.Y, 0.0001f);
+    }
+
     [Fact]
     public void Without_a_target_the_aiming_line_goes_away_and_nothing_is_fired()
     {

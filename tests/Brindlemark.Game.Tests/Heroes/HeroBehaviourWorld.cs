@@ -24,7 +24,7 @@ internal sealed class HeroBehaviourWorld
     /// <summary>A binary fraction, so that timers add up without rounding.</summary>
     public const float ExactStep = 1f / 32f;
 
-    private HeroBehaviourWorld(int stageNo, int seed)
+    private HeroBehaviourWorld(int stageNo, int seed, bool withProjectiles)
     {
         // Shared instances of scenes built by earlier tests must not answer for this one.
         DungeonSystemManager.instance = null;
@@ -54,7 +54,13 @@ internal sealed class HeroBehaviourWorld
 
         var world = engine.CreateObject("world");
         spawner = world.CreateChild("spawner").AddComponent<EnemyManager>();
-        HeroContent.Build(new InGameSceneContext(engine, world, engine.CreateObject("hud"), engine.CreateObject("overlay")));
+        var context = new InGameSceneContext(engine, world, engine.CreateObject("hud"), engine.CreateObject("overlay"));
+        HeroContent.Build(context);
+        if (withProjectiles)
+        {
+            ProjectileContent.Build(context);
+        }
+
         roster = HeroManager.instance!;
         engine.Step(ExactStep);
     }
@@ -67,7 +73,11 @@ internal sealed class HeroBehaviourWorld
 
     public TextAlarmManager alarms { get; }
 
-    public static HeroBehaviourWorld Create(int stageNo = 1, int seed = 5) => new(stageNo, seed);
+    /// <summary>
+    /// <paramref name="withProjectiles"/> lets shots fly; their targets here cannot take hits, so such a
+    /// test must end before the first shot arrives.
+    /// </summary>
+    public static HeroBehaviourWorld Create(int stageNo = 1, int seed = 5, bool withProjectiles = false) => new(stageNo, seed, withProjectiles);
 
     /// <summary>Gives kind <paramref name="no"/> of the battle's catalogue other design values before it is hired.</summary>
     public void Redesign(int no, Func<HeroStatStruct, HeroStatStruct> change) =>

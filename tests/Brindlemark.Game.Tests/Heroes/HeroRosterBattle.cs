@@ -34,7 +34,8 @@ internal sealed class HeroRosterBattle
 
     public HeroStatusPanelScript panel => HeroStatusPanelScript.instance!;
 
-    public static HeroRosterBattle Create(int stageNo = 1, int seed = 3) => new(stageNo, seed);
+    // Stage 2 opens no tutorial over the board.
+    public static HeroRosterBattle Create(int stageNo = 2, int seed = 3) => new(stageNo, seed);
 
     /// <summary>Where the player touches a world point, in the 600 × 1200 design frame.</summary>
     public static Vector2 Screen(Vector3 world) => InGameLayout.WorldToCanvas(new Vector2(world.X, world.Y));

@@ -22,7 +22,7 @@ public sealed class StatusPanelTests
         Assert.Equal("Solider", panel.nameViewer.text);
         Assert.Equal("1(+0/10)", panel.lvViewer.text);
         Assert.Equal("0.0%", panel.expViewer.text);
-        Assert.Equal("6.6x1", panel.attackViewer.text);
+        Assert.Equal("11.0x1", panel.attackViewer.text);
         Assert.Equal("2.00/s", panel.speedViewer.text);
         Assert.Equal("5.0%", panel.criticalViewer.text);
         Assert.Equal("100/100", panel.staminaViewer.text);
@@ -117,7 +117,7 @@ public sealed class StatusPanelTests
         Assert.Null(panel.currentHighlightedHero);
         Assert.False(panel.statusPanelButtons.activeSelf);
         Assert.Equal("1(+0/10)", panel.lvViewer.text);
-        Assert.Equal("6.6x1", panel.attackViewer.text);
+        Assert.Equal("11.0x1", panel.attackViewer.text);
         Assert.Equal(Color.white, panel.attackViewer.color);
 
         panel.OpenLvSuccBox();
