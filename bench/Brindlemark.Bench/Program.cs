@@ -1,116 +1,75 @@
-using System.Diagnostics;
 using System.Globalization;
 using Brindlemark.Bench;
-using Brindlemark.Game.Battle;
-using Brindlemark.Game.Board;
-using Brindlemark.Game.Content;
-using Brindlemark.Game.Progression;
-using Brindlemark.Platform;
-using Brindlemark.Platform.Hosting;
-using Brindlemark.Platform.Storage;
 
-// Plays the endless stage headless against an undefended board and times the frames of a wave with
-// at least 300 enemies on the board. Prints one "name value unit" line per figure; exits with 1 when
-// the board never held the crowd.
-const int endlessStage = 43;
+// Plays the endless stage headless and times logic frames of a late wave: first undefended, with at
+// least 300 enemies on the board; then against a full front row firing fast, at two loads, the higher
+// with about twice the enemies and projectiles of the lower, so that the two costs per object show
+// whether a frame grows faster than the board. Prints one "name value unit" line per figure; exits
+// with 1 when a board never held its crowd.
 const int seed = 43;
 const int crowd = 300;
+const int smallerCrowd = 120;
 const int realWaves = 2;
 const int measuredFrames = 600;
 
-// From wave 233 on the spawner releases one enemy every frame; this late wave also lasts long enough
-// for the board to settle into a steady crowd before it is measured.
+// From wave 233 on the spawner may release one enemy every frame; this late wave also lasts long
+// enough for the board to settle into a steady crowd before it is measured.
 const int crowdedWave = 2000;
 
-// Steady means every enemy and visual comes from the pools: none was made for this long.
-const int steadyFrames = 900;
-const int frameLimit = 60 * 60 * 10;
+// Steady means every enemy, shot and visual comes from the pools: none was made for this long.
+const int steadyFrames = 1800;
 
-var engine = new Engine(new MemorySaveStore(), seed);
-var host = new HeadlessHost(engine);
-GameBootstrap.RegisterScenes(engine);
-GameBootstrap.Start(engine, InGameScene.SceneName, endlessStage, 0);
+// Enemies of this level take dozens of hits, so the heroes kill some of them (gold, score, experience
+// and level texts all change) while the crowd still builds up.
+const float defendedEnemyLevel = 40f;
 
-// Nobody defends the board, so the player needs hit points for many waves of enemies reaching the bottom.
-LobbyStageDataManager.instance!.savedMaxHp = 1_000_000_000;
-host.RunFrame();
-var dungeon = DungeonSystemManager.instance!;
-var spawner = EnemyManager.instance!;
+var undefended = EndlessBattle.Start(seed);
+undefended.PlayWaves(realWaves);
+undefended.StartLateWave(crowdedWave, 1);
+undefended.Settle(steadyFrames, crowd);
+var bare = undefended.Measure(measuredFrames);
 
-for (var wave = 0; wave < realWaves; wave++)
+Print("enemies", bare.fewestEnemies, "count");
+Print("enemies_max", bare.mostEnemies, "count");
+Print("enemies_made", undefended.enemiesMade, "count");
+Print("wave", undefended.dungeon.currentWave, "count");
+Print("frames", bare.frames, "count");
+Print("frame_ms_median", bare.frameMsMedian, "ms");
+Print("frame_ms_max", bare.frameMsMax, "ms");
+Print("alloc_bytes_per_frame", bare.allocBytesPerFrame, "bytes");
+Print("releases_per_frame", bare.releasesPerFrame, "count");
+Print("hp_lost_per_frame", bare.hpLostPerFrame, "hp");
+
+var lower = Defended("heroes_low", framesPerRelease: 3, burstsPerSecond: 6f, shotsPerBurst: 3, smallerCrowd);
+var higher = Defended("heroes", framesPerRelease: 2, burstsPerSecond: 20f, shotsPerBurst: 5, crowd);
+
+// The cost per object at the higher load over that at the lower: at most about 1 when a frame grows
+// no faster than the number of enemies and projectiles.
+Print("heroes_cost_growth", higher.microsecondsPerObject / lower.microsecondsPerObject, "ratio");
+
+var crowdsHeld = bare.fewestEnemies >= crowd && higher.fewestEnemies >= crowd && lower.fewestEnemies >= smallerCrowd;
+var allMeasured = bare.frames == measuredFrames && higher.frames == measuredFrames && lower.frames == measuredFrames;
+return crowdsHeld && allMeasured ? 0 : 1;
+
+static Measurement Defended(string prefix, int framesPerRelease, float burstsPerSecond, int shotsPerBurst, int crowdWanted)
 {
-    StartWave();
-    Run(() => !dungeon.isWaveOngoing);
-}
-
-// Jump ahead to the crowded wave's size and release rate, keeping the level the real waves reached:
-// the endless level curve is geometric, and enemies of that wave's level would end the battle at once.
-var stage = LobbyStageDataManager.instance.savedStageStat;
-dungeon.currentWave = crowdedWave;
-dungeon.currentStaminaCost = stage.swarmPerCount + ((crowdedWave - 1) * stage.swarmAdder);
-dungeon.spawnRatePerSec = stage.spawnSpeed + ((crowdedWave - 1) * 0.25f);
-dungeon.spawnSpeed = 1f / dungeon.spawnRatePerSec;
-foreach (var marker in spawner.spawnerObj)
-{
-    marker?.Destroy();
-}
-
-spawner.SpawnerSetPosition(dungeon.MakeEntryPlan());
-StartWave();
-var made = 0;
-var unchangedFrames = 0;
-Run(() =>
-{
-    var now = spawner.enEnemyList.Count + spawner.disEnemyList.Count;
-    unchangedFrames = now == made ? unchangedFrames + 1 : 0;
-    made = now;
-    return unchangedFrames >= steadyFrames && spawner.enemyInField >= crowd;
-});
-
-var times = new FrameTimes(measuredFrames);
-var fewest = int.MaxValue;
-var most = 0;
-var releases = 0;
-var hpBefore = dungeon.nowHp;
-var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-while (times.count < measuredFrames && dungeon.isWaveOngoing && !dungeon.isDie)
-{
-    var toRelease = spawner.enemyCount;
-    var started = Stopwatch.GetTimestamp();
-    host.RunFrame();
-    times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-    releases += toRelease - spawner.enemyCount;
-    fewest = Math.Min(fewest, spawner.enemyInField);
-    most = Math.Max(most, spawner.enemyInField);
-}
-
-var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-var frames = Math.Max(1, times.count);
-
-Print("enemies", fewest == int.MaxValue ? 0 : fewest, "count");
-Print("enemies_max", most, "count");
-Print("enemies_made", made, "count");
-Print("wave", dungeon.currentWave, "count");
-Print("frames", times.count, "count");
-Print("frame_ms_median", times.count == 0 ? 0 : times.Median(), "ms");
-Print("frame_ms_max", times.Max(), "ms");
-Print("alloc_bytes_per_frame", (double)allocated / frames, "bytes");
-Print("releases_per_frame", (double)releases / frames, "count");
-Print("hp_lost_per_frame", (double)(hpBefore - dungeon.nowHp) / frames, "hp");
-return fewest >= crowd && fewest != int.MaxValue && times.count == measuredFrames ? 0 : 1;
-
-void StartWave()
-{
-    host.PressKey(BattleKeyboard.waveStartKey);
-    host.RunFrame();
-}
-
-void Run(Func<bool> until)
-{
-    for (var frame = 0; frame < frameLimit && !until(); frame++)
-    {
-        host.RunFrame();
-    }
+    var battle = EndlessBattle.Start(seed);
+    FrontRow.Hire(battle, burstsPerSecond, shotsPerBurst);
+    battle.PlayWaves(realWaves);
+    battle.StartLateWave(crowdedWave, framesPerRelease, defendedEnemyLevel);
+    battle.Settle(steadyFrames, crowdWanted);
+    var measured = battle.Measure(measuredFrames);
+    Print(prefix + "_front_row", battle.roster.CountHero(), "count");
+    Print(prefix + "_enemies", measured.meanEnemies, "count");
+    Print(prefix + "_enemies_min", measured.fewestEnemies, "count");
+    Print(prefix + "_projectiles", measured.meanProjectiles, "count");
+    Print(prefix + "_kills_per_frame", measured.killsPerFrame, "count");
+    Print(prefix + "_frames", measured.frames, "count");
+    Print(prefix + "_frame_ms_median", measured.frameMsMedian, "ms");
+    Print(prefix + "_frame_ms_max", measured.frameMsMax, "ms");
+    Print(prefix + "_alloc_bytes_per_frame", measured.allocBytesPerFrame, "bytes");
+    Print(prefix + "_us_per_object", measured.microsecondsPerObject, "us");
+    return measured;
 }
 
 static void Print(string name, double value, string unit) =>

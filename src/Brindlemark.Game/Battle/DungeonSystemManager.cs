@@ -108,7 +108,13 @@ public sealed class DungeonSystemManager : Component
             }
 
             nowHpViewer?.fillAmount = maxHp > 0f ? nowHpReal / maxHp : 0f;
-            hpTextViewer?.text = nowHpReal.ToString(CultureInfo.InvariantCulture) + " / " + maxHp.ToString(CultureInfo.InvariantCulture);
+
+            // Every enemy that gets through rewrites it, so it is written into a buffer, not made as a string.
+            Span<char> shown = stackalloc char[64];
+            if (hpTextViewer is not null && shown.TryWrite(CultureInfo.InvariantCulture, $"{nowHpReal} / {maxHp}", out var written))
+            {
+                hpTextViewer.SetText(shown[..written]);
+            }
 
             if (nowHpReal <= 0 && !isDie)
             {
@@ -124,9 +130,14 @@ public sealed class DungeonSystemManager : Component
         set
         {
             currentWaveInner = value;
-            waveViewer?.text = maxWave == endlessWaveCount
-                ? "WAVE " + value.ToString(CultureInfo.InvariantCulture) + " / Infinite"
-                : "WAVE " + value.ToString(CultureInfo.InvariantCulture) + " / " + maxWave.ToString(CultureInfo.InvariantCulture);
+            Span<char> shown = stackalloc char[64];
+            var formatted = maxWave == endlessWaveCount
+                ? shown.TryWrite(CultureInfo.InvariantCulture, $"WAVE {value} / Infinite", out var written)
+                : shown.TryWrite(CultureInfo.InvariantCulture, $"WAVE {value} / {maxWave}", out written);
+            if (formatted)
+            {
+                waveViewer?.SetText(shown[..written]);
+            }
         }
     }
 
@@ -136,7 +147,13 @@ public sealed class DungeonSystemManager : Component
         set
         {
             scoreInner = value;
-            scoreViewer?.text = "SCORE : " + value.ToString(CultureInfo.InvariantCulture);
+
+            // Every kill adds to it, so it is written into a buffer as well.
+            Span<char> shown = stackalloc char[32];
+            if (shown.TryWrite(CultureInfo.InvariantCulture, $"SCORE : {value}", out var written))
+            {
+                scoreViewer?.SetText(shown[..written]);
+            }
         }
     }
 
@@ -519,8 +536,11 @@ public sealed class DungeonSystemManager : Component
             return;
         }
 
-        var count = currentStaminaCost.ToString(CultureInfo.InvariantCulture);
-        viewer.text = TranslateMaanger.instance.Translate("남음", 31) + " " + count + "/" + count;
+        Span<char> shown = stackalloc char[128];
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{TranslateMaanger.instance.Translate("남음", 31)} {currentStaminaCost}/{currentStaminaCost}", out var written))
+        {
+            viewer.SetText(shown[..written]);
+        }
     }
 
     private static void DestroyEntryMarkers()

@@ -63,6 +63,8 @@ public sealed class EnemyManager : Component
     public List<Template<SpriteRenderer>> enemyEffectList = [];
     public List<List<GameObject>> enemyEffectDisabledList = [];
 
+    private int effectsMade;
+
     /// <summary>Enemies of the wave still to be released; setting it rewrites the remaining-enemies text.</summary>
     public int enemyCount
     {
@@ -75,9 +77,13 @@ public sealed class EnemyManager : Component
                 return;
             }
 
+            // Rewritten with every release, so written without making a string.
             var waveSize = DungeonSystemManager.instance?.currentStaminaCost ?? value;
-            remainViewer.text = TranslateMaanger.instance.Translate("남음", 31) + " "
-                + value.ToString(CultureInfo.InvariantCulture) + "/" + waveSize.ToString(CultureInfo.InvariantCulture);
+            Span<char> shown = stackalloc char[128];
+            if (shown.TryWrite(CultureInfo.InvariantCulture, $"{TranslateMaanger.instance.Translate("남음", 31)} {value}/{waveSize}", out var written))
+            {
+                remainViewer.SetText(shown[..written]);
+            }
         }
     }
 
@@ -116,6 +122,7 @@ public sealed class EnemyManager : Component
         else
         {
             enemy = enemyPrefab.Instantiate(enemyParent);
+            MakeRoomForEveryEnemy(enEnemyList.Count + disEnemyList.Count + 1);
         }
 
         enemy.InitializeEnemy(no, lv, line);
@@ -141,6 +148,9 @@ public sealed class EnemyManager : Component
         var idle = enemyEffectDisabledList[effectNo];
         if (idle.Count == 0)
         {
+            // Idle visuals wait under this object (see ReturnEnemyEffect): room for all of them.
+            effectsMade++;
+            transform.EnsureChildCapacity(effectsMade);
             return enemyEffectList[effectNo].Instantiate(parent).gameObject;
         }
 
@@ -149,6 +159,17 @@ public sealed class EnemyManager : Component
         effect.SetActive(true);
         effect.transform.SetParent(parent.transform, false);
         return effect;
+    }
+
+    /// <summary>
+    /// Puts a visual back into its pool. It waits under the spawner rather than under the enemy it left,
+    /// where idle visuals would pile up and grow the enemy's list of children in the middle of a wave.
+    /// </summary>
+    public void ReturnEnemyEffect(int effectNo, GameObject effect)
+    {
+        effect.SetActive(false);
+        effect.transform.SetParent(transform, false);
+        enemyEffectDisabledList[effectNo].Add(effect);
     }
 
     protected override void Awake()
@@ -195,6 +216,20 @@ public sealed class EnemyManager : Component
         if (instance == this)
         {
             instance = null;
+        }
+    }
+
+    /// <summary>
+    /// Lets every enemy made so far be on the board, or idle with its visual, at once: the lists then
+    /// never grow in the middle of a wave, only when the pool itself does.
+    /// </summary>
+    private void MakeRoomForEveryEnemy(int made)
+    {
+        enEnemyList.EnsureCapacity(made);
+        disEnemyList.EnsureCapacity(made);
+        for (var i = 0; i < enemyEffectDisabledList.Count; i++)
+        {
+            enemyEffectDisabledList[i].EnsureCapacity(made);
         }
     }
 

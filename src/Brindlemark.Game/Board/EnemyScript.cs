@@ -57,8 +57,10 @@ public sealed class EnemyScript : Component
     /// <summary>The next death of a reviving enemy turns into a revival; the template starts with it set.</summary>
     public bool reviveSwitch = true;
     public int startLine;
-    public List<Vector2> route = [];
-    public List<Vector2> nextPos = [];
+
+    // Sized for the longest route, a bridge crossed on every floor, so that reuse never grows them.
+    public List<Vector2> route = new(LineManager.FloorCount + 2);
+    public List<Vector2> nextPos = new(2 * (LineManager.FloorCount + 1));
 
     private SpriteRenderer? effectRenderer;
 
@@ -142,10 +144,7 @@ public sealed class EnemyScript : Component
         }
 
         hp -= damage;
-
-        var shown = damage.ToString("F0", CultureInfo.InvariantCulture);
-        var position = transform.position;
-        TextAlarmManager.instance?.MakeTextAlarm(isCrit ? "Critical\n" + shown : shown, new Vector2(position.X, position.Y));
+        ShowDamage(damage, isCrit);
 
         if (from.statStruct.isBreakArmour)
         {
@@ -276,10 +275,25 @@ public sealed class EnemyScript : Component
             return;
         }
 
-        effect.SetActive(false);
-        enemyManager.enemyEffectDisabledList[stat.no].Add(effect);
+        enemyManager.ReturnEnemyEffect(stat.no, effect);
         effect = null;
         effectRenderer = null;
+    }
+
+    /// <summary>Hits come many a frame in a crowded wave, so the number is written without making a string.</summary>
+    private void ShowDamage(float damage, bool isCrit)
+    {
+        // Room for the longest float in whole numbers, 39 digits, after the critical line.
+        Span<char> shown = stackalloc char[64];
+        int written;
+        var formatted = isCrit
+            ? shown.TryWrite(CultureInfo.InvariantCulture, $"Critical\n{damage:F0}", out written)
+            : shown.TryWrite(CultureInfo.InvariantCulture, $"{damage:F0}", out written);
+        if (formatted)
+        {
+            var position = transform.position;
+            TextAlarmManager.instance?.MakeTextAlarm(shown[..written], new Vector2(position.X, position.Y));
+        }
     }
 
     private void ShowStatus()

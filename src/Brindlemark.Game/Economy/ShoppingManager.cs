@@ -367,16 +367,11 @@ public sealed class ShoppingManager : Component
             return;
         }
 
-        string text = whole.ToString(CultureInfo.InvariantCulture);
-        if (manaViewer is not null)
-        {
-            manaViewer.text = text;
-        }
-
-        if (smallManaViewer is not null)
-        {
-            smallManaViewer.text = text;
-        }
+        // Every kill of a late wave changes it, so the digits are written without making a string.
+        Span<char> digits = stackalloc char[11];
+        whole.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
+        manaViewer?.SetText(digits[..written]);
+        smallManaViewer?.SetText(digits[..written]);
 
         shownManaWhole = whole;
     }

@@ -252,7 +252,12 @@ public sealed class HeroManager : Component
             dps += weight * attack * speed * critical * stat.attackCount;
         }
 
-        dpsViewer.text = "DPS : " + dps.ToString("F2", CultureInfo.InvariantCulture) + "/s";
+        // Every level gained in a wave recalculates it, so it is written without making a string.
+        Span<char> shown = stackalloc char[64];
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"DPS : {dps:F2}/s", out int written))
+        {
+            dpsViewer.SetText(shown[..written]);
+        }
     }
 
     /// <summary>The growth rule; it reads only the record it is given.</summary>

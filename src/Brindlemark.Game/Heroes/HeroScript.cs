@@ -32,9 +32,6 @@ public sealed class HeroScript : Component
     private const float glowRiseRate = 5f;
     private const float glowFallRate = 2.5f;
 
-    // Kills come many a second in a busy wave; each distinct gain is formatted once.
-    private readonly Dictionary<float, string> expGainTexts = [];
-
     public HeroManager heroManager = null!;
     public EnemyManager? enemyManager;
     public ProjectileManager? projectileManager;
@@ -113,7 +110,7 @@ public sealed class HeroScript : Component
 
         statStruct = heroManager.CalcLevelGrowToStruct(heroManager.heroDictUseThis[heroNo].stat);
         portrait.spriteId = statStruct.sprite;
-        lvViewer.text = "Lv." + statStruct.lv;
+        ShowLevel();
         enhanceViewer.text = "(+" + statStruct.enhance + ")";
         SetStamina(true, 1f);
 
@@ -186,14 +183,19 @@ public sealed class HeroScript : Component
             statStruct.lv += 1;
             TextAlarmManager.instance?.MakeTextAlarm("Level\nUp", here);
             statStruct = heroManager.CalcLevelGrowToStruct(statStruct);
-            lvViewer.text = "Lv." + statStruct.lv;
+            ShowLevel();
             backLight.alpha = 1f;
             SetStamina(true, 1f);
             heroManager.CalcDps();
             return;
         }
 
-        TextAlarmManager.instance?.MakeTextAlarm(ExpGainText(gained), here);
+        // Kills come many a second in a busy wave, so the gain is written without making a string.
+        Span<char> shown = stackalloc char[64];
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"exp+\n{gained:F1}%", out int written))
+        {
+            TextAlarmManager.instance?.MakeTextAlarm(shown[..written], here);
+        }
     }
 
     public void IsPositionFitChecker()
@@ -446,15 +448,14 @@ public sealed class HeroScript : Component
         heroManager.CalcPartyBuff();
     }
 
-    private string ExpGainText(float gained)
+    /// <summary>Levels change during waves, so the text is written without making a string.</summary>
+    private void ShowLevel()
     {
-        if (!expGainTexts.TryGetValue(gained, out string? text))
+        Span<char> shown = stackalloc char[16];
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"Lv.{statStruct.lv}", out int written))
         {
-            text = "exp+\n" + gained.ToString("F1", CultureInfo.InvariantCulture) + "%";
-            expGainTexts.Add(gained, text);
+            lvViewer.SetText(shown[..written]);
         }
-
-        return text;
     }
 
     private float StaminaShare() => (float)statStruct.staminaCurrent / statStruct.staminaMax;

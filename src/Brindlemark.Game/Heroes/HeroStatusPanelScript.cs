@@ -110,8 +110,23 @@ public sealed class HeroStatusPanelScript : Component
 
         spriteViewer.spriteId = statStruct.sprite;
         spriteViewer.enabled = true;
-        lvViewer.text = Number(statStruct.lv) + "(+" + Number(statStruct.enhance) + "/" + Number(statStruct.enhanceLimit) + ")";
-        expViewer.text = statStruct.lv >= maxShownLv ? "Max" : statStruct.exp.ToString("F1", CultureInfo.InvariantCulture) + "%";
+
+        // A placed hero shown during a wave is refreshed twice a second as it gains experience, so
+        // the numbers are written into a buffer rather than made as strings.
+        Span<char> shown = stackalloc char[64];
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{statStruct.lv}(+{statStruct.enhance}/{statStruct.enhanceLimit})", out int written))
+        {
+            lvViewer.SetText(shown[..written]);
+        }
+
+        if (statStruct.lv >= maxShownLv)
+        {
+            expViewer.text = "Max";
+        }
+        else if (shown.TryWrite(CultureInfo.InvariantCulture, $"{statStruct.exp:F1}%", out written))
+        {
+            expViewer.SetText(shown[..written]);
+        }
 
         float attack = statStruct.attack * (1f + (heroManager.passiveAttack * 0.01f));
         bool isReduced = false;
@@ -127,13 +142,24 @@ public sealed class HeroStatusPanelScript : Component
             isReduced = true;
         }
 
-        attackViewer.text = attack.ToString("F1", CultureInfo.InvariantCulture) + "x" + Number(statStruct.attackCount);
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{attack:F1}x{statStruct.attackCount}", out written))
+        {
+            attackViewer.SetText(shown[..written]);
+        }
+
         attackViewer.color = isReduced ? Color.red : Color.white;
 
         float speed = statStruct.speed * (1f + ((heroManager.addtionalSpeedRate + heroManager.passiveSpeed) * 0.01f));
-        speedViewer.text = speed.ToString("F2", CultureInfo.InvariantCulture) + "/s";
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{speed:F2}/s", out written))
+        {
+            speedViewer.SetText(shown[..written]);
+        }
+
         float critical = Math.Min(statStruct.critical + heroManager.addtionalCritRate, 100f);
-        criticalViewer.text = critical.ToString("F1", CultureInfo.InvariantCulture) + "%";
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{critical:F1}%", out written))
+        {
+            criticalViewer.SetText(shown[..written]);
+        }
 
         nameViewer.text = statStruct.name;
         if (statStruct.color >= 1 && statStruct.color <= colorMarkList.Length)
@@ -143,7 +169,11 @@ public sealed class HeroStatusPanelScript : Component
         }
 
         staminaGauge.fillAmount = (float)statStruct.staminaCurrent / statStruct.staminaMax;
-        staminaViewer.text = Number(statStruct.staminaCurrent) + "/" + Number(statStruct.staminaMax);
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{statStruct.staminaCurrent}/{statStruct.staminaMax}", out written))
+        {
+            staminaViewer.SetText(shown[..written]);
+        }
+
         staminaViewer.color = statStruct.isExhaustedInner ? Color.red : Color.white;
 
         positionIconList[leftWingIcon].SetActive(statStruct.isLeftWing);
@@ -157,8 +187,16 @@ public sealed class HeroStatusPanelScript : Component
         }
 
         passiveViewer.text = statStruct.passiveDetail;
-        sellingAfterEnhanceViewer.text = "(+" + Number(enhanceAfter) + ")";
-        sellingAfterCostViewer.text = Number(costAfter);
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"(+{enhanceAfter})", out written))
+        {
+            sellingAfterEnhanceViewer.SetText(shown[..written]);
+        }
+
+        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{costAfter}", out written))
+        {
+            sellingAfterCostViewer.SetText(shown[..written]);
+        }
+
         sellingAfterCostViewer.color = gold < costAfter ? Color.red : Color.white;
     }
 

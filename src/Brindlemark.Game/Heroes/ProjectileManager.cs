@@ -29,6 +29,7 @@ public sealed class ProjectileManager : Component
         }
 
         List<ProjectileScript> idle = disProjectileLists[type];
+        List<ProjectileScript> inUse = enProjectileLists[type];
         ProjectileScript projectile;
         if (idle.Count > 0)
         {
@@ -39,10 +40,15 @@ public sealed class ProjectileManager : Component
         else
         {
             projectile = projectilePrefab.Instantiate(projectileParent);
+
+            // Room for every one of this type in flight, or idle, at once: neither list grows mid-wave.
+            int made = inUse.Count + 1;
+            inUse.EnsureCapacity(made);
+            idle.EnsureCapacity(made);
         }
 
         projectile.InitializeProjectile(from, type, pos, speed, dir, damage, color, isCrit);
-        enProjectileLists[type].Add(projectile);
+        inUse.Add(projectile);
         return projectile;
     }
 

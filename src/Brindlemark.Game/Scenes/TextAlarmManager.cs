@@ -12,7 +12,24 @@ public sealed class TextAlarmManager : Component
     public GameObject textAlarmParent = null!;
     public List<TextAlarmPrefabScript> disabledTextAlarm = [];
 
-    public void MakeTextAlarm(string text, Vector2 pos)
+    private int madeCount;
+
+    public void MakeTextAlarm(string text, Vector2 pos) => TakeAlarm(pos).InitializeTextAlarm(text);
+
+    /// <summary>The same for a text written into a buffer, such as a damage number: no string is made for it.</summary>
+    public void MakeTextAlarm(ReadOnlySpan<char> text, Vector2 pos) => TakeAlarm(pos).InitializeTextAlarm(text);
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+
+    private TextAlarmPrefabScript TakeAlarm(Vector2 pos)
     {
         TextAlarmPrefabScript alarm;
         if (disabledTextAlarm.Count > 0)
@@ -24,19 +41,13 @@ public sealed class TextAlarmManager : Component
         else
         {
             alarm = textAlarm.Instantiate(textAlarmParent);
+
+            // Room for every alarm made to be finished at once, so that finishing never grows the list.
+            madeCount++;
+            disabledTextAlarm.EnsureCapacity(madeCount);
         }
 
         alarm.transform.position = new Vector3(pos.X, pos.Y, textAlarmParent.transform.position.Z);
-        alarm.InitializeTextAlarm(text);
-    }
-
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        return alarm;
     }
 }

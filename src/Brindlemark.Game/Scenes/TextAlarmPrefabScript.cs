@@ -14,10 +14,14 @@ public sealed class TextAlarmPrefabScript : Component
 
     public void InitializeTextAlarm(string newText)
     {
-        originalPos = transform.position;
         text.text = newText;
-        damper = 0f;
-        vel = 0f;
+        Restart();
+    }
+
+    public void InitializeTextAlarm(ReadOnlySpan<char> newText)
+    {
+        text.SetText(newText);
+        Restart();
     }
 
     protected override void Awake() => text = GetComponent<WorldText>() ?? gameObject.AddComponent<WorldText>();
@@ -37,5 +41,12 @@ public sealed class TextAlarmPrefabScript : Component
             TextAlarmManager.instance?.disabledTextAlarm.Add(this);
             gameObject.SetActive(false);
         }
+    }
+
+    private void Restart()
+    {
+        originalPos = transform.position;
+        damper = 0f;
+        vel = 0f;
     }
 }

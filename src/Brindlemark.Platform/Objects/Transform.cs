@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Platform.Physics;
 
 namespace Brindlemark.Platform.Objects;
 
@@ -10,6 +11,13 @@ public sealed class Transform
 {
     private readonly List<Transform> children = [];
     private Transform? parentInner;
+    private Vector3 localPositionInner;
+    private Vector3 localScaleInner = Vector3.One;
+
+    // Hit boxes on this object, and on it and everything below it: moving a node tells the physics
+    // queries about exactly the boxes that moved with it.
+    private int ownHitBoxes;
+    private int hitBoxesBelow;
 
     internal Transform(GameObject owner)
     {
@@ -18,9 +26,25 @@ public sealed class Transform
 
     public GameObject gameObject { get; }
 
-    public Vector3 localPosition { get; set; }
+    public Vector3 localPosition
+    {
+        get => localPositionInner;
+        set
+        {
+            localPositionInner = value;
+            HitBoxesMoved();
+        }
+    }
 
-    public Vector3 localScale { get; set; } = Vector3.One;
+    public Vector3 localScale
+    {
+        get => localScaleInner;
+        set
+        {
+            localScaleInner = value;
+            HitBoxesMoved();
+        }
+    }
 
     /// <summary>Rotation about the z axis, in degrees, anticlockwise.</summary>
     public float localRotationZ { get; set; }
@@ -35,7 +59,12 @@ public sealed class Transform
 
     public Vector3 position
     {
-        get => parentInner is null ? localPosition : parentInner.position + (parentInner.lossyScale * localPosition);
+        get
+        {
+            GetWorldPlacement(out var world, out _);
+            return world;
+        }
+
         set
         {
             if (parentInner is null)
@@ -44,13 +73,16 @@ public sealed class Transform
                 return;
             }
 
-            var scale = parentInner.lossyScale;
-            var offset = value - parentInner.position;
+            parentInner.GetWorldPlacement(out var parentPosition, out var scale);
+            var offset = value - parentPosition;
             localPosition = new Vector3(Divide(offset.X, scale.X), Divide(offset.Y, scale.Y), Divide(offset.Z, scale.Z));
         }
     }
 
     public void Rotate(float degreesZ) => localRotationZ = (localRotationZ + degreesZ) % 360f;
+
+    /// <summary>Room for this many children, so that a pool parking its idle objects here never grows the list while it runs.</summary>
+    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
 
     /// <summary>Moves the object under <paramref name="newParent"/>, keeping its world position.</summary>
     public void SetParent(Transform? newParent, bool keepWorldPosition = true)
@@ -70,17 +102,88 @@ public sealed class Transform
 
         var world = position;
         parentInner?.children.Remove(this);
+        parentInner?.CountHitBoxesBelow(-hitBoxesBelow);
         parentInner = newParent;
         newParent?.children.Add(this);
+        newParent?.CountHitBoxesBelow(hitBoxesBelow);
         if (keepWorldPosition)
         {
             position = world;
         }
 
+        HitBoxesMoved();
+
         gameObject.AfterParentChange();
     }
 
+    /// <summary>
+    /// World position and scale in one walk up the tree; reading them separately would rebuild every
+    /// ancestor's scale once per level, and hit tests read both for every box.
+    /// </summary>
+    internal void GetWorldPlacement(out Vector3 worldPosition, out Vector3 worldScale)
+    {
+        if (parentInner is null)
+        {
+            worldPosition = localPosition;
+            worldScale = localScale;
+            return;
+        }
+
+        parentInner.GetWorldPlacement(out var parentPosition, out var parentScale);
+        worldPosition = parentPosition + (parentScale * localPosition);
+        worldScale = parentScale * localScale;
+    }
+
+    /// <summary>A hit box was added to (+1) or removed from (−1) this object.</summary>
+    internal void CountOwnHitBox(int change)
+    {
+        ownHitBoxes += change;
+        CountHitBoxesBelow(change);
+    }
+
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+
+    private void CountHitBoxesBelow(int change)
+    {
+        if (change == 0)
+        {
+            return;
+        }
+
+        for (var node = this; node is not null; node = node.parentInner)
+        {
+            node.hitBoxesBelow += change;
+        }
+    }
+
+    private void HitBoxesMoved()
+    {
+        if (hitBoxesBelow == 0)
+        {
+            return;
+        }
+
+        if (ownHitBoxes > 0)
+        {
+            for (var i = 0; i < gameObject.componentCount; i++)
+            {
+                if (gameObject.GetComponentAt(i) is BoxCollider2D box)
+                {
+                    box.Moved();
+                }
+            }
+        }
+
+        if (hitBoxesBelow == ownHitBoxes)
+        {
+            return;
+        }
+
+        for (var i = 0; i < children.Count; i++)
+        {
+            children[i].HitBoxesMoved();
+        }
+    }
 
     private static float Divide(float value, float by) => by == 0f ? 0f : value / by;
 }

@@ -7,7 +7,8 @@ namespace Brindlemark.Platform.UI;
 /// </summary>
 public sealed class TextContent
 {
-    private readonly List<TextRun> runsInner = [];
+    // A plain text is one run: room for it up front, so a reused element's first text does not grow the list.
+    private readonly List<TextRun> runsInner = new(1);
     private string textInner = string.Empty;
     private char[] pending = new char[32];
     private int pendingLength;

@@ -1,0 +1,48 @@
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.Heroes;
+
+namespace Brindlemark.Bench;
+
+/// <summary>
+/// A full front row of five kinds, each in a slot that suits it, hired and placed through the roster's
+/// own operations after the battle's copy of the catalogue was given far faster bursts; the centre
+/// hero is shown on the status panel.
+/// </summary>
+internal static class FrontRow
+{
+    // Solider, Sorcerer, Shaman, Priest and Archer suit the left wing, supporter, centre, supporter and
+    // right wing; none is short-ranged, and five kinds keep clear of the rule against three of one.
+    private static readonly int[] kinds = [1, 2, 3, 5, 9];
+
+    public static void Hire(EndlessBattle battle, float burstsPerSecond, int shotsPerBurst)
+    {
+        var roster = battle.roster;
+        foreach (var kind in kinds)
+        {
+            var entry = roster.heroDictUseThis[kind];
+            entry.stat.speedOrigin = burstsPerSecond;
+            entry.stat.attackCount = shotsPerBurst;
+        }
+
+        for (var slot = 0; slot < kinds.Length; slot++)
+        {
+            // Faces 1 to 5: a straight, so kills pay the multiplied gold.
+            var hero = roster.MakeHero(kinds[slot], slot + 1)!;
+            var front = roster.frontSlot[slot];
+            roster.ChangeHeroInThatSlot(hero.currentSlot, null);
+            roster.ChangeHeroInThatSlot(front, hero);
+            hero.currentSlot = front;
+            hero.transform.position = front.position;
+            hero.IsPositionFitChecker();
+        }
+
+        ShoppingManager.instance?.CalcDiceRule();
+        roster.CalcPartyBuff();
+
+        // The centre hero stays on the status panel, as after a press, so the panel refreshes as it gains experience.
+        var centre = roster.frontSlotHeroes[2]!;
+        var panel = HeroStatusPanelScript.instance!;
+        panel.SetStatusOnPanel(centre.statStruct);
+        panel.currentHighlightedHero = centre;
+    }
+}
