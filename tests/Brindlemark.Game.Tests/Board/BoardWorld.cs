@@ -5,6 +5,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
+using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
@@ -118,19 +119,5 @@ internal sealed class BoardWorld
     /// <summary>Design-frame point (600 × 1200) over a world point.</summary>
     public static Vector2 Screen(float worldX, float worldY) => InGameLayout.WorldToCanvas(new Vector2(worldX, worldY));
 
-    public List<string> AlarmTexts()
-    {
-        var texts = new List<string>();
-        var parent = alarms.textAlarmParent.transform;
-        for (var i = 0; i < parent.childCount; i++)
-        {
-            var alarm = parent.GetChild(i).gameObject;
-            if (alarm.activeSelf)
-            {
-                texts.Add(alarm.GetComponent<TextAlarmPrefabScript>()!.text.text);
-            }
-        }
-
-        return texts;
-    }
+    public List<string> AlarmTexts() => alarms.ShownTexts();
 }

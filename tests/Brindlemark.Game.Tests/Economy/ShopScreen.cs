@@ -4,6 +4,7 @@ using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Battle;
+using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
@@ -53,21 +54,7 @@ internal static class ShopScreen
     }
 
     /// <summary>The floating texts on show, newest last.</summary>
-    public static List<string> FloatingTexts()
-    {
-        var texts = new List<string>();
-        var parent = TextAlarmManager.instance!.textAlarmParent.transform;
-        for (var i = 0; i < parent.childCount; i++)
-        {
-            var alarm = parent.GetChild(i).gameObject;
-            if (alarm.activeSelf)
-            {
-                texts.Add(alarm.GetComponent<WorldText>()!.text);
-            }
-        }
-
-        return texts;
-    }
+    public static List<string> FloatingTexts() => TextAlarmManager.instance!.ShownTexts();
 
     private static UiGraphic Button(string name)
     {

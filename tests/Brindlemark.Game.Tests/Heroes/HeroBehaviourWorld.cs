@@ -6,6 +6,7 @@ using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
+using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Physics;
@@ -121,19 +122,5 @@ internal sealed class HeroBehaviourWorld
     }
 
     /// <summary>The floating texts on show, oldest first.</summary>
-    public List<string> ShownTexts()
-    {
-        var shown = new List<string>();
-        var parent = alarms.textAlarmParent.transform;
-        for (var i = 0; i < parent.childCount; i++)
-        {
-            var alarm = parent.GetChild(i).gameObject;
-            if (alarm.activeSelf)
-            {
-                shown.Add(alarm.GetComponent<TextAlarmPrefabScript>()!.text.text);
-            }
-        }
-
-        return shown;
-    }
+    public List<string> ShownTexts() => alarms.ShownTexts();
 }
