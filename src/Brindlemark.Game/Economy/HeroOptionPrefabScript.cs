@@ -21,8 +21,6 @@ public sealed class HeroOptionPrefabScript : Component
     /// <summary>A card released with the pointer below this world y is hired.</summary>
     public const float hireBelowY = -5f;
 
-    private const float glowRiseRate = 5f;
-    private const float glowFallRate = 2.5f;
 
     public int heroNo;
     public UiImage sprite = null!;
@@ -107,17 +105,7 @@ public sealed class HeroOptionPrefabScript : Component
     private void InteractiveChecker()
     {
         float realStep = Time.unscaledDeltaTime;
-        if (isLighting || isSelected)
-        {
-            if (backLight.alpha < 1f)
-            {
-                backLight.alpha += glowRiseRate * realStep;
-            }
-        }
-        else if (backLight.alpha > 0f)
-        {
-            backLight.alpha -= glowFallRate * realStep;
-        }
+        backLight.alpha = GlowFade.Step(backLight.alpha, isLighting || isSelected, realStep);
 
         Vector2 pointer = LayerManager.mousePos;
         var input = engine.Input;

@@ -29,8 +29,6 @@ public sealed class HeroScript : Component
     /// <summary>The stage whose heroes never become exhausted: the first one a new player meets.</summary>
     public const int restfulStageNo = 0;
 
-    private const float glowRiseRate = 5f;
-    private const float glowFallRate = 2.5f;
 
     public HeroManager heroManager = null!;
     public EnemyManager? enemyManager;
@@ -311,17 +309,7 @@ public sealed class HeroScript : Component
     private void InteractiveChecker()
     {
         float step = Time.unscaledDeltaTime;
-        if (isLighting || isSelected)
-        {
-            if (backLight.alpha < 1f)
-            {
-                backLight.alpha += glowRiseRate * step;
-            }
-        }
-        else if (backLight.alpha > 0f)
-        {
-            backLight.alpha -= glowFallRate * step;
-        }
+        backLight.alpha = GlowFade.Step(backLight.alpha, isLighting || isSelected, step);
 
         Vector2 pointer = LayerManager.mousePos;
         HeroStatusPanelScript? panel = HeroStatusPanelScript.instance;
