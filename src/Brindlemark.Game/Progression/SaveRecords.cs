@@ -50,7 +50,7 @@ public static class SaveRecords
         store.Save(damagedKey, text);
         store.Save(key, defaultText);
         store.AddRecoveryNotice(
-            $"Your {progressName} could not be read and has been reset. The old data was kept (as \"{damagedKey}\").");
+            $"Saved data could not be read ({progressName}) and was reset to the start. The old data was kept (as \"{damagedKey}\").");
         return defaultText;
     }
 
