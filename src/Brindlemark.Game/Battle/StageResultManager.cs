@@ -18,8 +18,9 @@ namespace Brindlemark.Game.Battle;
 /// The two ends of a battle. The stage-clear sequence checks the hard mission, unlocks stages and heroes,
 /// pays red and blue stones (golden orbs for a fulfilled mission), raises the hit-point level and shows the
 /// results line by line until a tap; the stage-failed sequence stops the battle, pays a consolation,
-/// keeps the endless score and leaves by itself. Each writes its records once, in its first step, so
-/// leaving early loses nothing. Waits and fades run on real time.
+/// keeps the endless score and leaves by itself. Each writes its records in its first step, all in one
+/// store batch, so leaving early loses nothing and a kill never leaves half of them. Waits and fades run
+/// on real time.
 /// </summary>
 public sealed class StageResultManager : Component
 {
@@ -212,7 +213,7 @@ public sealed class StageResultManager : Component
         }
     }
 
-    /// <summary>The clear's first step: the hard mission is judged, then every record is written once.</summary>
+    /// <summary>The clear's first step: the hard mission is judged, then every record is written in one batch.</summary>
     private void WriteClearRecords()
     {
         ISaveStore store = engine.Store;
@@ -221,6 +222,7 @@ public sealed class StageResultManager : Component
         float level = battle.currentLv;
 
         ReturnCameraToBoard();
+        using SaveBatch batch = store.BeginBatch();
         if (!store.KeyExists(SaveKeys.firstStageTuto) && stageNo == 0)
         {
             store.Save(SaveKeys.firstStageTuto, true);
@@ -274,6 +276,7 @@ public sealed class StageResultManager : Component
             hpLv = values.hpLv + (isFirstClear || isHardMissionSuccess ? 1 : 0),
         };
         store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
+        batch.Commit();
     }
 
     /// <summary>Unlocks what the clear opens and raises the stage's own status; true for a first clear.</summary>
@@ -401,7 +404,7 @@ public sealed class StageResultManager : Component
         LeaveResultScreen();
     }
 
-    /// <summary>The failure's first step: the battle stops and the currency record is written once.</summary>
+    /// <summary>The failure's first step: the battle stops, and the currency record and endless score are written in one batch.</summary>
     private void WriteFailRecords()
     {
         ISaveStore store = engine.Store;
@@ -417,6 +420,7 @@ public sealed class StageResultManager : Component
             gameOverCG.blocksRaycasts = true;
         }
 
+        using SaveBatch batch = store.BeginBatch();
         SaveRecords.SeedAndRepair(store);
         CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
 
@@ -454,6 +458,7 @@ public sealed class StageResultManager : Component
         }
 
         store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
+        batch.Commit();
     }
 
     private void ShowFailLines(int first)

@@ -2,7 +2,7 @@ namespace Brindlemark.Platform.Storage;
 
 /// <summary>
 /// Typed key-value store on the device. A load of a missing key, or of a key holding another type,
-/// gives the type's default. Every save is on disk before the call returns.
+/// gives the type's default. Every save outside a batch is on disk before the call returns.
 /// </summary>
 public interface ISaveStore
 {
@@ -25,6 +25,9 @@ public interface ISaveStore
     bool KeyExists(string key);
 
     void Delete(string key);
+
+    /// <summary>One write for one event: <c>using SaveBatch batch = store.BeginBatch(); store.Save(…); …; batch.Commit();</c></summary>
+    SaveBatch BeginBatch();
 
     /// <summary>Messages for the player about data that had to be recovered; empty when all is well.</summary>
     IReadOnlyList<string> recoveryNotices { get; }

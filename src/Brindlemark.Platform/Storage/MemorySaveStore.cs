@@ -8,6 +8,11 @@ public class MemorySaveStore : ISaveStore
 {
     private readonly List<string> _recoveryNotices = [];
 
+    // The values as each open batch found them, the innermost last.
+    private readonly Stack<Dictionary<string, object>> _batchSnapshots = new();
+
+    private bool _changedInBatch;
+
     public IReadOnlyList<string> recoveryNotices => _recoveryNotices;
 
     /// <summary>Values by key; each is a string, int, bool or DateTime.</summary>
@@ -62,8 +67,14 @@ public class MemorySaveStore : ISaveStore
     {
         if (StoredValues.Remove(key))
         {
-            OnChanged();
+            Changed();
         }
+    }
+
+    public SaveBatch BeginBatch()
+    {
+        _batchSnapshots.Push(new Dictionary<string, object>(StoredValues, StringComparer.Ordinal));
+        return new SaveBatch(EndBatch);
     }
 
     public void AddRecoveryNotice(string message)
@@ -71,7 +82,7 @@ public class MemorySaveStore : ISaveStore
         _recoveryNotices.Add(message);
     }
 
-    /// <summary>Called after every change of a value.</summary>
+    /// <summary>Called after every change of a value outside a batch, and once for each committed batch that changed any.</summary>
     protected virtual void OnChanged()
     {
     }
@@ -80,6 +91,37 @@ public class MemorySaveStore : ISaveStore
     {
         ArgumentNullException.ThrowIfNull(value);
         StoredValues[key] = value;
+        Changed();
+    }
+
+    private void Changed()
+    {
+        if (_batchSnapshots.Count > 0)
+        {
+            _changedInBatch = true;
+            return;
+        }
         OnChanged();
+    }
+
+    private void EndBatch(bool committed)
+    {
+        Dictionary<string, object> snapshot = _batchSnapshots.Pop();
+        if (!committed)
+        {
+            StoredValues.Clear();
+            foreach (KeyValuePair<string, object> entry in snapshot)
+            {
+                StoredValues.Add(entry.Key, entry.Value);
+            }
+            // Given up as a whole, nothing of it is left to write; an enclosing batch keeps its own changes.
+            _changedInBatch &= _batchSnapshots.Count > 0;
+            return;
+        }
+        if (_batchSnapshots.Count == 0 && _changedInBatch)
+        {
+            _changedInBatch = false;
+            OnChanged();
+        }
     }
 }
