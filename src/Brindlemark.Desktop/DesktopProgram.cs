@@ -112,7 +112,7 @@ public static class DesktopProgram
             using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName), FontCharacters.Codepoints());
             using var picture = new Picture();
             var renderer = new PictureRenderer(new SpritePainter(), new TextPainter(fonts));
-            var host = new WindowHost(engine, script, recorder, options.fixedStep);
+            var host = new WindowHost(engine, script, recorder);
             var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {

@@ -23,8 +23,9 @@ public static class CommandLine
           --record FILE      write the run's input to FILE in the same format
           --help             show this text
 
-        A run with --frames, --script or --record steps by a fixed 1/60 s, so the same seed and
-        script give the same run. When a run ends, one JSON line describes it.
+        Every run steps the game by a fixed 1/60 s (the window as many steps as real time calls for),
+        so the same seed and script give the same run at any frame rate. A frame is one such step.
+        When a run ends, one JSON line describes it.
         Input scripts have one event a line ('#' starts a comment), x and y in the 600 x 1200
         design frame with the origin bottom-left:
           12 down 300 150

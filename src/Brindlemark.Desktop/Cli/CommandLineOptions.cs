@@ -24,7 +24,4 @@ public sealed record CommandLineOptions
     public string? script { get; init; }
 
     public string? record { get; init; }
-
-    /// <summary>Runs that must replay exactly step the engine by a fixed 1/60 s instead of the clock.</summary>
-    public bool fixedStep => headless || frames is not null || script is not null || record is not null;
 }

@@ -1,5 +1,5 @@
+using System.Diagnostics;
 using System.Numerics;
-using Brindlemark.Desktop.Art;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
@@ -8,33 +8,33 @@ using Raylib_cs;
 namespace Brindlemark.Desktop.Hosting;
 
 /// <summary>
-/// The game in a resizable window. The picture is drawn into a fixed render texture and shown in the
-/// main camera's viewport, with black bands around it; the engine's screen is the window in pixels.
+/// The game in a resizable window. The game steps exactly as headless, on its own 600 × 1200 screen, as
+/// many fixed steps a displayed frame as real time calls for; the picture is drawn once a displayed
+/// frame into a fixed render texture and shown letterboxed in the window.
 /// </summary>
 public sealed class WindowHost
 {
     private const int StartWidth = 540;
     private const int StartHeight = 1080;
+    private const int FrameRateCap = 60;
 
     private readonly Engine engine;
-    private readonly InputScriptPlayer? player;
-    private readonly InputRecorder? recorder;
-    private readonly bool fixedStep;
+    private readonly HeadlessHost stepper;
+    private readonly bool scripted;
     private readonly WindowInput input = new();
 
-    public WindowHost(Engine engine, InputScript? script, InputRecorder? recorder, bool fixedStep)
+    public WindowHost(Engine engine, InputScript? script, InputRecorder? recorder)
     {
         this.engine = engine;
-        this.recorder = recorder;
-        this.fixedStep = fixedStep;
-        player = script is null ? null : new InputScriptPlayer(script);
+        scripted = script is not null;
+        stepper = new HeadlessHost(engine, script, recorder);
     }
 
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
     public static bool Open()
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(StartWidth, StartHeight, "Brindlemark");
         if (!Raylib.IsWindowReady())
         {
@@ -44,7 +44,7 @@ public sealed class WindowHost
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(FrameRateCap);
         var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < StartHeight + 120)
         {
@@ -58,68 +58,43 @@ public sealed class WindowHost
     public static void Close() => Raylib.CloseWindow();
 
     /// <summary>
-    /// Runs until the window closes, the game quits or <paramref name="frameLimit"/> frames have run;
-    /// returns the number of frames; <paramref name="picture"/> keeps the last frame.
+    /// Runs until the window closes, the game quits or <paramref name="stepLimit"/> steps have run;
+    /// returns the number of steps; <paramref name="picture"/> keeps the last frame.
     /// </summary>
-    public int Run(int? frameLimit, Action start, PictureRenderer renderer, Picture picture)
+    public int Run(int? stepLimit, Action start, PictureRenderer renderer, Picture picture)
     {
-        SyncScreen();
         start();
-        var frame = 0;
-        while ((frameLimit is null || frame < frameLimit) && !engine.Application.quitRequested && !Raylib.WindowShouldClose())
+        var frames = new FrameStepper(stepper, stepLimit);
+        var last = Stopwatch.GetTimestamp();
+        while (!frames.finished && !Raylib.WindowShouldClose())
         {
-            SyncScreen();
-            FeedInput(frame);
-            engine.Step(fixedStep ? HeadlessHost.FixedStep : Raylib.GetFrameTime());
-            frame++;
-            renderer.Render(engine, picture);
-            Present(picture);
-        }
-
-        return frame;
-    }
-
-    private void SyncScreen()
-    {
-        engine.Screen.width = Math.Max(1, Raylib.GetScreenWidth());
-        engine.Screen.height = Math.Max(1, Raylib.GetScreenHeight());
-    }
-
-    private void FeedInput(int frame)
-    {
-        if (player is not null)
-        {
-            // A scripted run ignores the live mouse so that it replays the same every time.
-            while (player.TryTake(frame, out var due))
+            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            if (!scripted)
             {
-                Feed(due);
+                // A scripted run ignores the live mouse so that it replays the same every time.
+                var events = input.Poll(box);
+                for (var i = 0; i < events.Count; i++)
+                {
+                    stepper.Queue(events[i]);
+                }
             }
 
-            return;
+            var now = Stopwatch.GetTimestamp();
+            frames.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
+            last = now;
+            renderer.Render(engine, picture);
+            Present(picture, box);
         }
 
-        var events = input.Poll(engine, frame);
-        for (var i = 0; i < events.Count; i++)
-        {
-            Feed(events[i]);
-        }
+        return stepper.frame;
     }
 
-    private void Feed(in InputEvent due)
+    private static void Present(Picture picture, Rectangle box)
     {
-        InputFeeder.Feed(engine, due);
-        recorder?.Record(due);
-    }
-
-    private void Present(Picture picture)
-    {
-        var windowHeight = engine.Screen.height;
-        var (x, y, width, height) = engine.mainCamera?.pixelRect ?? (0f, 0f, engine.Screen.width, windowHeight);
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
         var source = new Rectangle(0f, 0f, picture.texture.Width, -picture.texture.Height);
-        var target = new Rectangle(x, windowHeight - y - height, width, height);
-        Raylib.DrawTexturePro(picture.texture, source, target, Vector2.Zero, 0f, Color.White);
+        Raylib.DrawTexturePro(picture.texture, source, box, Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
     }
 }

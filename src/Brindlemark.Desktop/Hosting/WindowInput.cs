@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.UI;
 using Raylib_cs;
@@ -16,29 +15,29 @@ public sealed class WindowInput
     private readonly List<InputEvent> pending = [];
     private Vector2 lastPoint = new(-1f, -1f);
 
-    /// <summary>This frame's events, in the order they happened.</summary>
-    public List<InputEvent> Poll(Engine engine, int frame)
+    /// <summary>The events since the last poll, in the order they happened.</summary>
+    public List<InputEvent> Poll(Rectangle picture)
     {
         pending.Clear();
         var mouse = Raylib.GetMousePosition();
-        var screen = new Vector3(mouse.X, engine.Screen.height - mouse.Y, 0f);
-        var design = engine.UI.ScreenToCanvas(screen);
-        design = new Vector2(Math.Clamp(design.X, 0f, Canvas.DesignWidth), Math.Clamp(design.Y, 0f, Canvas.DesignHeight));
+        var x = picture.Width <= 0f ? 0f : (mouse.X - picture.X) / picture.Width * Canvas.DesignWidth;
+        var y = picture.Height <= 0f ? 0f : (picture.Y + picture.Height - mouse.Y) / picture.Height * Canvas.DesignHeight;
+        var design = new Vector2(Math.Clamp(x, 0f, Canvas.DesignWidth), Math.Clamp(y, 0f, Canvas.DesignHeight));
         var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
         var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
         if (pressed)
         {
-            pending.Add(InputEvent.Pointer(frame, InputEventKind.Down, design));
+            pending.Add(InputEvent.Pointer(0, InputEventKind.Down, design));
         }
 
         if (released)
         {
-            pending.Add(InputEvent.Pointer(frame, InputEventKind.Up, design));
+            pending.Add(InputEvent.Pointer(0, InputEventKind.Up, design));
         }
 
         if (!pressed && !released && design != lastPoint)
         {
-            pending.Add(InputEvent.Pointer(frame, InputEventKind.Move, design));
+            pending.Add(InputEvent.Pointer(0, InputEventKind.Move, design));
         }
 
         lastPoint = design;
@@ -46,7 +45,7 @@ public sealed class WindowInput
         {
             if (KeyNames.NameOf(key) is { } name)
             {
-                pending.Add(InputEvent.KeyPress(frame, name));
+                pending.Add(InputEvent.KeyPress(0, name));
             }
         }
 

@@ -3,9 +3,10 @@ using System.Numerics;
 namespace Brindlemark.Platform.Hosting;
 
 /// <summary>
-/// Runs an engine without a window: a fixed step of 1/60 s, a 600 × 1200 screen and input from a script
-/// or from the caller, so every frame of a run is the same each time. Events meant for frame N reach
-/// the engine just before the step of frame N; frames count from 0.
+/// Runs an engine by a fixed step of 1/60 s, on a 600 × 1200 screen, with input from a script or from
+/// the caller, so every frame of a run is the same each time. Headless runs call it once a frame; the
+/// window calls it as often as real time asks, so both play alike. Events meant for frame N reach the
+/// engine just before the step of frame N; frames count from 0.
 /// </summary>
 public sealed class HeadlessHost
 {
@@ -80,6 +81,9 @@ public sealed class HeadlessHost
     public void PointerUp(Vector2 designPoint) => queued.Add(InputEvent.Pointer(frame, InputEventKind.Up, designPoint));
 
     public void PressKey(string keyName) => queued.Add(InputEvent.KeyPress(frame, keyName));
+
+    /// <summary>Feeds an event in the next frame that runs, whatever frame it was made for.</summary>
+    public void Queue(in InputEvent next) => queued.Add(next);
 
     /// <summary>A touch: down in one frame, up at the same point in the next.</summary>
     public void Tap(Vector2 designPoint)
