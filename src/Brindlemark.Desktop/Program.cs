@@ -1,1 +1,2 @@
+Brindlemark.Desktop.Hosting.ParentConsole.Attach();
 return Brindlemark.Desktop.DesktopProgram.Run(args, Console.Out, Console.Error);

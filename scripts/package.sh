@@ -1,0 +1,159 @@
+#!/usr/bin/env bash
+# Builds what players download: for each system a self-contained build of the game (no .NET to
+# install; one trimmed, ReadyToRun program file beside raylib's native library), with its fonts,
+# licences and a players' README, packed as one archive in dist/: .tar.gz for Linux and macOS
+# (an app bundle), .zip for Windows. Every archive is read back to check that it holds the program
+# and the native library built for its system.
+# usage: scripts/package.sh [linux-x64|win-x64|osx-arm64 ...]   (default: all three)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+
+systems=("$@")
+if [ ${#systems[@]} -eq 0 ]; then
+  systems=(linux-x64 win-x64 osx-arm64)
+fi
+for system in "${systems[@]}"; do
+  case "$system" in
+    linux-x64 | win-x64 | osx-arm64) ;;
+    *) echo "No package for \"$system\"; the systems are linux-x64, win-x64 and osx-arm64." >&2; exit 2 ;;
+  esac
+done
+
+scripts/setup.sh
+repo=$PWD
+project=src/Brindlemark.Desktop/Brindlemark.Desktop.csproj
+version=$(dotnet msbuild "$project" -getProperty:Version)
+runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackageVersion)
+packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
+work=$(mktemp -d)
+trap 'rm -rf "$work"' EXIT
+mkdir -p dist
+
+# The program file the game's own project builds, and the name players see.
+built_program=Brindlemark.Desktop
+
+publish() {
+  local system=$1 out=$2
+  shift 2
+  # A build folder of its own keeps the release build away from the developers' bin/ and obj/.
+  dotnet publish "$project" -c Release -r "$system" --self-contained \
+    --artifacts-path "$work/build" -o "$out" -v quiet -nologo \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebugType=none "$@"
+}
+
+# The .NET runtime's licence and the notices of what it includes, from the runtime pack built in.
+notices() {
+  local system=$1 pack="$packages/microsoft.netcore.app.runtime.$1/$runtime_version"
+  cat packaging/third-party-notices.txt
+  echo ".NET runtime $runtime_version"
+  echo "------------------"
+  echo
+  cat "$pack/LICENSE.TXT"
+  echo
+  cat "$pack/THIRD-PARTY-NOTICES.TXT"
+}
+
+# Players' texts; Windows gets them with its own line ends.
+write_texts() {
+  local system=$1 folder=$2
+  sed "s/@VERSION@/$version/g" packaging/README.txt > "$folder/README.txt"
+  cp LICENSE "$folder/LICENSE.txt"
+  notices "$system" > "$folder/THIRD-PARTY-NOTICES.txt"
+  if [ "$system" = win-x64 ]; then
+    for text in README.txt LICENSE.txt THIRD-PARTY-NOTICES.txt; do
+      sed -i 's/\r*$/\r/' "$folder/$text"
+    done
+  fi
+}
+
+stage_linux() {
+  local folder=$1
+  publish linux-x64 "$folder"
+  mv "$folder/$built_program" "$folder/Brindlemark"
+}
+
+stage_windows() {
+  local folder=$1
+  publish win-x64 "$folder"
+  mv "$folder/$built_program.exe" "$folder/Brindlemark.exe"
+}
+
+stage_macos() {
+  local folder=$1 contents="$1/Brindlemark.app/Contents"
+  mkdir -p "$contents/Resources"
+  publish osx-arm64 "$contents/MacOS"
+  mv "$contents/MacOS/$built_program" "$contents/MacOS/Brindlemark"
+  sed "s/@VERSION@/$version/g" packaging/Info.plist > "$contents/Info.plist"
+}
+
+# Where the program and raylib's native library sit in each archive, and what `file` must say of
+# them (extended regular expressions).
+expected_files() {
+  case "$1" in
+    linux-x64)
+      echo "Brindlemark|ELF 64-bit LSB pie executable, x86-64"
+      echo "libraylib.so|ELF 64-bit LSB shared object, x86-64"
+      ;;
+    win-x64)
+      echo 'Brindlemark.exe|PE32\+ executable \(GUI\) x86-64'
+      echo 'raylib.dll|PE32\+ executable \(DLL\) .*x86-64'
+      ;;
+    osx-arm64)
+      echo "Brindlemark.app/Contents/MacOS/Brindlemark|Mach-O 64-bit arm64 executable"
+      echo "Brindlemark.app/Contents/MacOS/libraylib.dylib|Mach-O 64-bit arm64 dynamically linked shared library"
+      echo "Brindlemark.app/Contents/Info.plist|XML"
+      ;;
+  esac
+  local fonts=fonts
+  [ "$1" = osx-arm64 ] && fonts=Brindlemark.app/Contents/MacOS/fonts
+  echo "$fonts/BrindlemarkSans.otf|OpenType font"
+  echo "$fonts/OFL.txt|text"
+  echo "README.txt|text"
+  echo "LICENSE.txt|text"
+  echo "THIRD-PARTY-NOTICES.txt|text"
+}
+
+check_archive() {
+  local system=$1 archive=$2 name=$3 unpacked="$work/check-$1"
+  mkdir -p "$unpacked"
+  case "$archive" in
+    *.zip) unzip -q "$archive" -d "$unpacked" ;;
+    *) tar -xzf "$archive" -C "$unpacked" ;;
+  esac
+  local failed=0 entry path kind
+  while IFS='|' read -r path kind; do
+    entry="$unpacked/$name/$path"
+    if [ ! -f "$entry" ]; then
+      echo "$archive lacks $path" >&2
+      failed=1
+    elif ! file -b "$entry" | grep -Eq "$kind"; then
+      echo "$archive: $path is $(file -b "$entry"), not $kind" >&2
+      failed=1
+    fi
+  done < <(expected_files "$system")
+  return $failed
+}
+
+for system in "${systems[@]}"; do
+  name="Brindlemark-$version-$system"
+  folder="$work/stage-$system/$name"
+  mkdir -p "$folder"
+  echo "Building $name ..."
+  case "$system" in
+    linux-x64) stage_linux "$folder" ;;
+    win-x64) stage_windows "$folder" ;;
+    osx-arm64) stage_macos "$folder" ;;
+  esac
+  write_texts "$system" "$folder"
+
+  if [ "$system" = win-x64 ]; then
+    archive="dist/$name.zip"
+    rm -f "$archive"
+    (cd "$work/stage-$system" && zip -q -r -X "$repo/$archive" "$name")
+  else
+    archive="dist/$name.tar.gz"
+    tar -czf "$archive" -C "$work/stage-$system" --owner=0 --group=0 --numeric-owner "$name"
+  fi
+  check_archive "$system" "$archive" "$name"
+  echo "  $archive ($(du -h "$archive" | cut -f1))"
+done
