@@ -1,0 +1,499 @@
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Economy;
+using Brindlemark.Platform.Objects;
+
+namespace Brindlemark.Campaign.Battle;
+
+/// <summary>
+/// Plays one battle through the screen: between waves it takes an upgrade, opens the shop, looks at new
+/// kinds on the status panel, hires what raises the front row most for its price, consumes spare heroes
+/// for level succession, rests the tired and lines the front row up; then it starts the wave at double
+/// speed and watches until the wave or the battle ends.
+/// </summary>
+internal sealed class BattlePlayer
+{
+    private const int waveFrameLimit = 60 * 60 * 6;
+    private const int settleFrames = 75;
+    private const int reserveTarget = 2;
+    private const float reserveWeight = 0.35f;
+
+    private readonly BattleScreen screen;
+    private readonly Dictionary<int, KindProfile> profiles = [];
+    private readonly FrontRowPlanner planner;
+    private readonly HashSet<int> fielded = [];
+    private int stuckStarts;
+
+    public BattlePlayer(BattleScreen screen)
+    {
+        this.screen = screen;
+        planner = new FrontRowPlanner(profiles);
+    }
+
+    public BattleOutcome Play(int frameLimit)
+    {
+        var startFrame = screen.Host.frame;
+        screen.Frames(2);
+        screen.PressKey(BattleKeyboard.speedKey);
+        while (!screen.IsOver && screen.Host.frame - startFrame < frameLimit)
+        {
+            if (!screen.IsBuildPhase)
+            {
+                screen.Frames(1);
+                continue;
+            }
+
+            BuildPhase();
+            StartWave();
+        }
+
+        return Finish(startFrame);
+    }
+
+    private void BuildPhase()
+    {
+        if (screen.IsUpgradeBoxShown)
+        {
+            TakeUpgrade();
+        }
+
+        OpenShop();
+        LearnOfferedKinds();
+        Hire();
+        SpendSpareHeroes();
+        LineUp();
+    }
+
+    private void StartWave()
+    {
+        foreach (var hero in screen.Roster.frontSlotHeroes)
+        {
+            if (hero is not null)
+            {
+                fielded.Add(HeroView.KindOfPicture(hero.portrait.spriteId));
+            }
+        }
+
+        screen.PressKey(BattleKeyboard.waveStartKey);
+        if (screen.IsBuildPhase)
+        {
+            // The button refused (three of a kind in front): line up again next time round.
+            stuckStarts++;
+            if (stuckStarts > 3)
+            {
+                throw new InvalidOperationException("The wave-start button stays refused.");
+            }
+
+            return;
+        }
+
+        stuckStarts = 0;
+        for (var frame = 0; frame < waveFrameLimit && !screen.IsBuildPhase && !screen.IsOver; frame++)
+        {
+            screen.Frames(1);
+        }
+    }
+
+    private BattleOutcome Finish(int startFrame)
+    {
+        var (hp, maxHp) = screen.HitPoints;
+        var wave = screen.Wave;
+        var won = screen.IsCleared;
+        if (won)
+        {
+            // The rewards are written as the clear screen opens; leave it with a tap once it asks for one.
+            for (var frame = 0; frame < 60 * 15 && screen.Results.clickToSkip1 is not { activeInHierarchy: true }; frame++)
+            {
+                screen.Frames(1);
+            }
+
+            screen.Frames(100);
+            screen.Tap(new Vector2(300f, 600f));
+        }
+        else
+        {
+            screen.Frames(60 * 8);
+        }
+
+        var waves = won ? screen.Dungeon.maxWave : wave;
+        return new BattleOutcome(won, waves, Math.Max(0, hp), maxHp, fielded.Order().ToArray(), screen.Host.frame - startFrame);
+    }
+
+    private void TakeUpgrade()
+    {
+        var heroes = Heroes();
+        var frontTotal = planner.Score(heroes, CurrentSlots(heroes));
+        var (hp, maxHp) = screen.HitPoints;
+        var buttons = new[] { screen.Upgrades.button1, screen.Upgrades.button2, screen.Upgrades.button3 };
+        UpgradeButtonScript? best = null;
+        var bestValue = float.MinValue;
+        foreach (var button in buttons)
+        {
+            var picture = button.heroMask.gameObject.activeInHierarchy ? button.heroMask.spriteId : null;
+            var choice = UpgradeChoice.Read(button.upgradeNameViewer.text, picture);
+            var value = choice.Kind switch
+            {
+                UpgradeKind.PartyAttack or UpgradeKind.PartySpeed => 0.1f * frontTotal,
+                UpgradeKind.Training => TrainingValue(heroes, choice.TrainedKind),
+                UpgradeKind.RestoreExhaustion => heroes.Where(h => h.Exhausted).Sum(h => planner.Value(h, true, 0f, 0f) * 2f),
+                UpgradeKind.MaxHp => frontTotal * 0.6f * (1f - ((float)hp / Math.Max(1, maxHp))),
+                UpgradeKind.GoldRate => frontTotal * 0.04f,
+                UpgradeKind.Gold => frontTotal * 0.05f,
+                _ => 0f,
+            };
+            if (value > bestValue)
+            {
+                bestValue = value;
+                best = button;
+            }
+        }
+
+        screen.Tap(best!.gameObject);
+        screen.Frames(2);
+    }
+
+    /// <summary>Three levels of succession for a kind: every hero of it grows by three steps, and so do later hires.</summary>
+    private float TrainingValue(List<HeroView> heroes, int kind)
+    {
+        if (!profiles.TryGetValue(kind, out var profile))
+        {
+            return 0f;
+        }
+
+        var value = 0f;
+        foreach (var hero in heroes.Where(h => h.Kind == kind))
+        {
+            var weight = hero.InFront ? 1f : 0.4f;
+            value += weight * (profile.Dps(hero.Steps + 3) - profile.Dps(hero.Steps));
+        }
+
+        // Later hires of the kind start three steps higher too.
+        return value + (0.3f * (profile.Dps(3) - profile.Dps(0)));
+    }
+
+    private void OpenShop()
+    {
+        if (!screen.Shop.isShoppingOpened)
+        {
+            screen.Tap(screen.ShopTabButton("openButton"));
+            screen.Frames(settleFrames);
+        }
+    }
+
+    /// <summary>Presses every card of a kind not looked at yet in this battle, reads the status panel, and lets the card go back.</summary>
+    private void LearnOfferedKinds()
+    {
+        foreach (var card in screen.Shop.shoppingOptionShownList)
+        {
+            if (card is null || !card.gameObject.activeInHierarchy)
+            {
+                continue;
+            }
+
+            var kind = HeroView.KindOfPicture(card.sprite.spriteId);
+            if (kind == 0 || profiles.ContainsKey(kind))
+            {
+                continue;
+            }
+
+            var centre = card.rectTransform.drawnRect.centre;
+            screen.Host.PointerDown(centre);
+            screen.Frames(1);
+            profiles[kind] = ReadPanel(kind, (int)BattleScreen.ParseNumber(card.enhaceViewer.text));
+            for (var frame = 0; frame < BattleScreen.DragFrames; frame++)
+            {
+                screen.Host.PointerMove(centre + new Vector2(0f, 1f));
+                screen.Frames(1);
+            }
+
+            // Let go over the shop, well above the hiring line: the card goes back to its slot.
+            screen.Host.PointerUp(centre);
+            screen.Frames(2);
+        }
+    }
+
+    private KindProfile ReadPanel(int kind, int enhance)
+    {
+        var panel = screen.Panel;
+        var attackText = panel.attackViewer.text;
+        var times = attackText.IndexOf('x', StringComparison.Ordinal);
+        var attack = BattleScreen.ParseNumber(attackText);
+        var shots = times >= 0 ? BattleScreen.ParseInt(attackText[(times + 1)..]) : 1;
+        var speed = BattleScreen.ParseNumber(panel.speedViewer.text);
+        var critical = BattleScreen.ParseNumber(panel.criticalViewer.text);
+        var icons = panel.positionIconList;
+        var left = icons[0].activeInHierarchy;
+        var centre = icons[1].activeInHierarchy;
+        var right = icons[2].activeInHierarchy;
+        var supporter = icons[3].activeInHierarchy;
+        return new KindProfile(
+            kind,
+            attack / (1f + (0.2f * enhance)),
+            Math.Max(1, shots),
+            speed / (1f + (0.02f * enhance)),
+            critical,
+            [left, supporter, centre, supporter, right],
+            TraitOf(panel.passiveViewer.text));
+    }
+
+    private static KindTrait TraitOf(string ability) => ability switch
+    {
+        _ when ability.Contains("party +10% speed", StringComparison.OrdinalIgnoreCase) => KindTrait.PartySpeed,
+        _ when ability.Contains("party +10% critical", StringComparison.OrdinalIgnoreCase) => KindTrait.PartyCritical,
+        _ when ability.Contains("stamina", StringComparison.OrdinalIgnoreCase) => KindTrait.StaminaHeal,
+        _ when ability.Contains("Short ranged", StringComparison.OrdinalIgnoreCase) => KindTrait.ShortRanged,
+        _ when ability.Contains("Ignores enemy's armour", StringComparison.OrdinalIgnoreCase) => KindTrait.ArmourIgnoring,
+        _ when ability.Contains("Breaks enemy's armour", StringComparison.OrdinalIgnoreCase) => KindTrait.ArmourBreaking,
+        _ when ability.Contains("Slow", StringComparison.OrdinalIgnoreCase) => KindTrait.Slowing,
+        _ when ability.Contains("Paralyzes", StringComparison.OrdinalIgnoreCase) => KindTrait.Paralyzing,
+        _ when ability.Contains("flying", StringComparison.OrdinalIgnoreCase) => KindTrait.AntiAir,
+        _ => KindTrait.None,
+    };
+
+    /// <summary>Hires, one card at a time, whatever raises the planned front row most for its price.</summary>
+    private void Hire()
+    {
+        var refreshes = 0;
+        for (var round = 0; round < 12; round++)
+        {
+            var heroes = Heroes();
+            var current = planner.Plan(heroes).Score + ReserveValue(heroes);
+            HeroOptionPrefabScript? best = null;
+            var bestRatio = 0f;
+            var gold = screen.Gold;
+            var benchFree = screen.Roster.backSlotHeroes.Count(h => h is null);
+            var cheapest = int.MaxValue;
+            foreach (var card in screen.Shop.shoppingOptionShownList)
+            {
+                if (card is null || !card.gameObject.activeInHierarchy)
+                {
+                    continue;
+                }
+
+                var price = BattleScreen.ParseInt(card.costViewer.text);
+                cheapest = Math.Min(cheapest, price);
+                var candidate = CardHero(card);
+                if (price > gold || candidate is null)
+                {
+                    continue;
+                }
+
+                var withCard = new List<HeroView>(heroes) { candidate };
+                var gain = planner.Plan(withCard).Score + ReserveValue(withCard) - current;
+                var ratio = gain / Math.Max(1, price);
+                if (gain > 0f && ratio > bestRatio)
+                {
+                    bestRatio = ratio;
+                    best = card;
+                }
+            }
+
+            if (best is not null && benchFree == 0 && !MakeRoomOnBench())
+            {
+                return;
+            }
+
+            if (best is not null)
+            {
+                HireCard(best);
+                continue;
+            }
+
+            if (refreshes < ShoppingManager.refreshesPerBuildPhase && gold >= cheapest && gold >= 30)
+            {
+                screen.Tap(screen.ShopTabButton("refreshButton"));
+                screen.Frames(3);
+                refreshes++;
+                LearnOfferedKinds();
+                continue;
+            }
+
+            return;
+        }
+    }
+
+    private HeroView? CardHero(HeroOptionPrefabScript card)
+    {
+        var kind = HeroView.KindOfPicture(card.sprite.spriteId);
+        if (!profiles.ContainsKey(kind))
+        {
+            return null;
+        }
+
+        return new HeroView(null!, kind, 1, (int)BattleScreen.ParseNumber(card.enhaceViewer.text), Array.IndexOf(card.diceList, card.diceViewer.spriteId) + 1, 1f, false, false, -1);
+    }
+
+    /// <summary>Fresh heroes left out of the front row are worth something while the bench holds few: they take over from the tired.</summary>
+    private float ReserveValue(List<HeroView> heroes)
+    {
+        var (slots, _) = planner.Plan(heroes);
+        var chosen = slots.Where(s => s >= 0).Select(s => heroes[s]).ToHashSet();
+        var reserves = heroes.Where(h => !chosen.Contains(h) && !h.Exhausted && h.Stamina > 0.5f)
+            .Select(h => planner.Value(h, true, 0f, 0f))
+            .OrderDescending()
+            .Take(reserveTarget);
+        return reserveWeight * reserves.Sum();
+    }
+
+    private void HireCard(HeroOptionPrefabScript card)
+    {
+        var from = card.rectTransform.drawnRect.centre;
+        screen.Drag(from, BattleScreen.Touch(new Vector3(InGameLayout.BackSlot(2), 0f)));
+        screen.Frames(2);
+    }
+
+    /// <summary>Consumes the least useful bench hero for level succession; false when nothing there may go.</summary>
+    private bool MakeRoomOnBench()
+    {
+        var heroes = Heroes();
+        var (slots, _) = planner.Plan(heroes);
+        var chosen = slots.Where(s => s >= 0).Select(s => heroes[s].Hero).ToHashSet();
+        var spare = heroes.Where(h => !h.InFront && !chosen.Contains(h.Hero))
+            .OrderBy(h => planner.Value(h, true, 0f, 0f))
+            .FirstOrDefault();
+        if (spare is null)
+        {
+            return false;
+        }
+
+        Succeed(spare);
+        return true;
+    }
+
+    /// <summary>
+    /// Level succession when it pays: a bench beyond the reserves the front row needs is consumed, kinds
+    /// the front row fields first, so that later hires of those kinds come stronger.
+    /// </summary>
+    private void SpendSpareHeroes()
+    {
+        for (var round = 0; round < 6; round++)
+        {
+            var heroes = Heroes();
+            var (slots, _) = planner.Plan(heroes);
+            var chosen = slots.Where(s => s >= 0).Select(s => heroes[s]).ToList();
+            var frontKinds = chosen.Select(h => h.Kind).ToHashSet();
+            var spare = heroes.Where(h => !chosen.Contains(h)).ToList();
+            if (spare.Count <= reserveTarget + 1)
+            {
+                return;
+            }
+
+            var consumed = spare
+                .OrderByDescending(h => frontKinds.Contains(h.Kind))
+                .ThenBy(h => planner.Value(h, true, 0f, 0f))
+                .First();
+            Succeed(consumed);
+        }
+    }
+
+    private void Succeed(HeroView hero)
+    {
+        var panel = screen.Panel;
+        screen.Tap(BattleScreen.Touch(hero.Hero.transform.position));
+        screen.Frames(settleFrames);
+        if (BattleScreen.FindChild(panel.statusPanelButtons, "lvSuccessionButton") is { activeInHierarchy: true } open)
+        {
+            screen.Tap(open);
+            screen.Frames(2);
+            if (BattleScreen.FindChild(panel.LvSuccessionAlarmBox, "confirmButton") is { activeInHierarchy: true } confirm)
+            {
+                screen.Tap(confirm);
+                screen.Frames(2);
+            }
+        }
+
+        ClosePanel();
+    }
+
+    private void ClosePanel()
+    {
+        var panel = screen.Panel;
+        if (panel.LvSuccessionAlarmBox.activeInHierarchy && BattleScreen.FindChild(panel.LvSuccessionAlarmBox, "cancelButton") is { } cancel)
+        {
+            screen.Tap(cancel);
+            screen.Frames(2);
+        }
+
+        if (panel.isShowingPanel)
+        {
+            // A press on the board above the panel sends the camera back up.
+            screen.Tap(new Vector2(300f, 1000f));
+        }
+
+        for (var frame = 0; frame < 240 && Math.Abs(panel.cam.transform.position.Y - panel.originalCamPos.Y) > 0.01f; frame++)
+        {
+            screen.Frames(1);
+        }
+    }
+
+    /// <summary>Moves heroes so that the front row matches the plan; a drop on a hero swaps the two.</summary>
+    private void LineUp()
+    {
+        var heroes = Heroes();
+        var (slots, _) = planner.Plan(heroes);
+        var roster = screen.Roster;
+        for (var slot = 0; slot < FrontRowPlanner.FrontSlots; slot++)
+        {
+            var target = slots[slot] >= 0 ? heroes[slots[slot]].Hero : null;
+            var occupant = roster.frontSlotHeroes[slot];
+            if (target is not null && occupant != target)
+            {
+                DragOnto(target, roster.frontSlot[slot]);
+            }
+            else if (target is null && occupant is not null)
+            {
+                var free = roster.backSlotHeroes.IndexOf(null);
+                if (free >= 0)
+                {
+                    DragOnto(occupant, roster.backSlot[free]);
+                }
+            }
+        }
+    }
+
+    /// <summary>A dragged hero is held a unit above the finger and lands where a point half a unit above it is.</summary>
+    private void DragOnto(Game.Heroes.HeroScript hero, Transform slot)
+    {
+        screen.Drag(BattleScreen.Touch(hero.transform.position), BattleScreen.Touch(slot.position - new Vector3(0f, 0.5f, 0f)));
+        screen.Frames(1);
+    }
+
+    private int[] CurrentSlots(List<HeroView> heroes)
+    {
+        var slots = new int[FrontRowPlanner.FrontSlots];
+        Array.Fill(slots, -1);
+        for (var i = 0; i < heroes.Count; i++)
+        {
+            if (heroes[i].InFront && profiles.ContainsKey(heroes[i].Kind))
+            {
+                slots[heroes[i].Slot] = i;
+            }
+        }
+
+        return slots;
+    }
+
+    private List<HeroView> Heroes()
+    {
+        var roster = screen.Roster;
+        var heroes = new List<HeroView>();
+        for (var i = 0; i < roster.frontSlotHeroes.Count; i++)
+        {
+            if (roster.frontSlotHeroes[i] is { } hero)
+            {
+                heroes.Add(HeroView.Of(hero, true, i));
+            }
+        }
+
+        for (var i = 0; i < roster.backSlotHeroes.Count; i++)
+        {
+            if (roster.backSlotHeroes[i] is { } hero)
+            {
+                heroes.Add(HeroView.Of(hero, false, i));
+            }
+        }
+
+        return heroes.Where(h => profiles.ContainsKey(h.Kind)).ToList();
+    }
+}

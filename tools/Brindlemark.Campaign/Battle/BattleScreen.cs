@@ -1,0 +1,137 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.Heroes;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Campaign.Battle;
+
+/// <summary>
+/// The battle as a player meets it: touches and drags in the 600 × 1200 design frame, keys, and what the
+/// screen shows (texts, pictures, who stands in which slot). Nothing here changes the game's state
+/// other than through the engine's input.
+/// </summary>
+internal sealed class BattleScreen(Engine engine, HeadlessHost host)
+{
+    /// <summary>Frames a press is held before it moves: past the 0.15 s that tells a drag from a click.</summary>
+    public const int DragFrames = 12;
+
+    public Engine Engine { get; } = engine;
+
+    public HeadlessHost Host { get; } = host;
+
+    public DungeonSystemManager Dungeon => DungeonSystemManager.instance!;
+
+    public ShoppingManager Shop => ShoppingManager.instance!;
+
+    public HeroManager Roster => HeroManager.instance!;
+
+    public HeroStatusPanelScript Panel => HeroStatusPanelScript.instance!;
+
+    public UpgradeManager Upgrades => UpgradeManager.instance!;
+
+    public StageResultManager Results => StageResultManager.instance!;
+
+    /// <summary>The wave-start box is on show: the build phase.</summary>
+    public bool IsBuildPhase => Dungeon.startBox is { activeSelf: true } && !IsOver;
+
+    public bool IsCleared => Results.stageClearTag is { gameObject.activeSelf: true };
+
+    public bool IsFailed => Results.gameOverCG is { alpha: > 0f };
+
+    public bool IsOver => IsCleared || IsFailed;
+
+    public bool IsUpgradeBoxShown => Dungeon.upgradeBox is { activeSelf: true };
+
+    /// <summary>The hit-point text, "now / max".</summary>
+    public (int Now, int Max) HitPoints
+    {
+        get
+        {
+            var parts = (Dungeon.hpTextViewer?.text ?? "0 / 1").Split('/', StringSplitOptions.TrimEntries);
+            return (ParseInt(parts[0]), (int)float.Parse(parts[1], CultureInfo.InvariantCulture));
+        }
+    }
+
+    /// <summary>The wave counter, "WAVE n / m" or "WAVE n / Infinite".</summary>
+    public int Wave
+    {
+        get
+        {
+            var text = Dungeon.waveViewer?.text ?? "WAVE 1";
+            var number = text["WAVE ".Length..].Split('/', StringSplitOptions.TrimEntries)[0];
+            return ParseInt(number);
+        }
+    }
+
+    /// <summary>The gold display of the shop.</summary>
+    public int Gold => ParseInt(Shop.manaViewer?.text ?? "0");
+
+    public void Frames(int count) => Host.Run(count);
+
+    public void PressKey(string key)
+    {
+        Host.PressKey(key);
+        Host.RunFrame();
+    }
+
+    public void Tap(Vector2 canvasPoint) => Host.Tap(canvasPoint);
+
+    public void Tap(GameObject element) => Host.Tap(element.GetComponent<RectTransform>()!.drawnRect.centre);
+
+    public void Drag(Vector2 from, Vector2 to) => Host.Drag(from, to, DragFrames);
+
+    /// <summary>Where the player touches a world point while the camera rests over the board.</summary>
+    public static Vector2 Touch(Vector3 world) => InGameLayout.WorldToCanvas(new Vector2(world.X, world.Y));
+
+    /// <summary>The shop tab's button of that name ("openButton", "refreshButton").</summary>
+    public GameObject ShopTabButton(string name) => FindChild(Shop.shoppingPanelTransform.gameObject, name)
+        ?? throw new InvalidOperationException("The shop has no " + name + ".");
+
+    /// <summary>The first descendant of <paramref name="root"/> with that name.</summary>
+    public static GameObject? FindChild(GameObject root, string name)
+    {
+        for (var i = 0; i < root.transform.childCount; i++)
+        {
+            var child = root.transform.GetChild(i).gameObject;
+            if (child.name == name)
+            {
+                return child;
+            }
+
+            if (FindChild(child, name) is { } deeper)
+            {
+                return deeper;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The leading whole number of a text such as "Lv.3", "(+2)", "13.0x2" or "1.80/s".</summary>
+    public static float ParseNumber(string text)
+    {
+        var start = 0;
+        while (start < text.Length && !char.IsDigit(text[start]) && text[start] != '-')
+        {
+            start++;
+        }
+
+        var end = start;
+        while (end < text.Length && (char.IsDigit(text[end]) || text[end] == '.' || (end == start && text[end] == '-')))
+        {
+            end++;
+        }
+
+        return end > start && float.TryParse(text.AsSpan(start, end - start), NumberStyles.Float, CultureInfo.InvariantCulture, out var value)
+            ? value
+            : 0f;
+    }
+
+    public static int ParseInt(string text) => (int)ParseNumber(text);
+}

@@ -1,0 +1,146 @@
+using Brindlemark.Game.Economy;
+
+namespace Brindlemark.Campaign.Battle;
+
+/// <summary>
+/// Chooses who stands in the five front slots: the most damage a second, counting the slots each kind
+/// suits, tired and exhausted heroes, the party bonuses the abilities promise and the gold multiplier of
+/// the dice combination, with no more than two of one kind.
+/// </summary>
+internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> profiles)
+{
+    public const int FrontSlots = 5;
+    private const int maxOfOneKind = 2;
+    private const int candidatesSearched = 8;
+    private const float outOfPositionFactor = 1f / 3f;
+    private const float exhaustedFactor = 1f / 3f;
+
+    /// <summary>How much a better gold multiplier is worth against damage: more gold now is more heroes later.</summary>
+    public float ComboWeight { get; set; } = 0.3f;
+
+    /// <summary>The best line-up of <paramref name="heroes"/>: for each front slot the index of its hero, or −1.</summary>
+    public (int[] Slots, float Score) Plan(IReadOnlyList<HeroView> heroes)
+    {
+        var order = Enumerable.Range(0, heroes.Count)
+            .Where(i => profiles.ContainsKey(heroes[i].Kind))
+            .OrderByDescending(i => Value(heroes[i], true, 0f, 0f))
+            .Take(candidatesSearched)
+            .ToArray();
+        var best = new int[FrontSlots];
+        Array.Fill(best, -1);
+        var bestScore = -1f;
+        var current = new int[FrontSlots];
+        Array.Fill(current, -1);
+        var used = new bool[order.Length];
+        Search(0);
+        return (best, Math.Max(0f, bestScore));
+
+        void Search(int slot)
+        {
+            if (slot == FrontSlots)
+            {
+                var score = Score(heroes, current);
+                if (score > bestScore)
+                {
+                    bestScore = score;
+                    Array.Copy(current, best, FrontSlots);
+                }
+
+                return;
+            }
+
+            current[slot] = -1;
+            Search(slot + 1);
+            for (var c = 0; c < order.Length; c++)
+            {
+                if (used[c] || CountKind(heroes, current, heroes[order[c]].Kind) >= maxOfOneKind)
+                {
+                    continue;
+                }
+
+                used[c] = true;
+                current[slot] = order[c];
+                Search(slot + 1);
+                current[slot] = -1;
+                used[c] = false;
+            }
+        }
+    }
+
+    /// <summary>The score of a line-up: damage a second, raised by the dice combination's gold multiplier.</summary>
+    public float Score(IReadOnlyList<HeroView> heroes, int[] slots)
+    {
+        var extraCritical = 0f;
+        var extraSpeed = 0f;
+        var healers = 0;
+        Span<int> faces = stackalloc int[7];
+        foreach (var index in slots)
+        {
+            if (index < 0)
+            {
+                continue;
+            }
+
+            var hero = heroes[index];
+            faces[Math.Clamp(hero.Die, 0, 6)]++;
+            switch (profiles[hero.Kind].Trait)
+            {
+                case KindTrait.PartyCritical:
+                    extraCritical += 10f;
+                    break;
+                case KindTrait.PartySpeed:
+                    extraSpeed += 10f;
+                    break;
+                case KindTrait.StaminaHeal:
+                    healers++;
+                    break;
+                default:
+                    break;
+            }
+        }
+
+        var total = 0f;
+        for (var slot = 0; slot < FrontSlots; slot++)
+        {
+            if (slots[slot] >= 0)
+            {
+                var hero = heroes[slots[slot]];
+                total += Value(hero, profiles[hero.Kind].SuitsSlot(slot), extraCritical, extraSpeed);
+            }
+        }
+
+        var multiplier = ShoppingManager.GoldMultiplierOf(ShoppingManager.JudgeDiceRule(faces));
+        return total * (1f + (ComboWeight * (multiplier - 1f))) * (1f + (0.04f * healers));
+    }
+
+    /// <summary>What one hero adds in a slot: its damage, divided for a slot it does not suit, for exhaustion, and lowered while it is tired.</summary>
+    public float Value(HeroView hero, bool suits, float extraCritical, float extraSpeed)
+    {
+        var value = profiles[hero.Kind].Dps(hero.Steps, extraCritical, extraSpeed);
+        if (!suits)
+        {
+            value *= outOfPositionFactor;
+        }
+
+        if (hero.Exhausted)
+        {
+            value *= exhaustedFactor;
+        }
+
+        return value * (0.5f + (0.5f * hero.Stamina));
+    }
+
+    private static int CountKind(IReadOnlyList<HeroView> heroes, int[] slots, int kind)
+    {
+        var count = 0;
+        foreach (var index in slots)
+        {
+            if (index >= 0 && heroes[index].Kind == kind)
+            {
+                count++;
+            }
+        }
+
+        return count;
+    }
+}

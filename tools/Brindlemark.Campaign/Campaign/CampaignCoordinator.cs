@@ -1,0 +1,115 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Text.Json;
+using Spectre.Console;
+
+namespace Brindlemark.Campaign.Campaign;
+
+/// <summary>Runs every seed in a worker process of its own, a few at a time, with a progress bar, and gathers their battles.</summary>
+internal static class CampaignCoordinator
+{
+    public static IReadOnlyList<BattleRecord> Run(CampaignOptions options)
+    {
+        var plan = CampaignPlan.Stages(options.From, options.To);
+        var records = new ConcurrentQueue<BattleRecord>();
+        var failures = new ConcurrentQueue<string>();
+        AnsiConsole.Progress()
+            .AutoClear(false)
+            .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new SpinnerColumn())
+            .Start(context =>
+            {
+                var overall = context.AddTask($"{options.Seeds} seeds, {plan.Count} stages each", maxValue: options.Seeds * plan.Count);
+                using var slots = new SemaphoreSlim(options.Jobs);
+                var workers = Enumerable.Range(1, options.Seeds).Select(seed => Task.Run(() =>
+                {
+                    slots.Wait();
+                    try
+                    {
+                        var done = RunWorker(options, seed, record =>
+                        {
+                            records.Enqueue(record);
+                            if (record.Won || record.Attempt >= options.Attempts || record.Stage == CampaignPlan.EndlessStage)
+                            {
+                                overall.Increment(1);
+                            }
+                        }, failures);
+
+                        // A wall ends a climb early: the stages it never reached count as done.
+                        overall.Increment(plan.Count - done);
+                    }
+                    finally
+                    {
+                        slots.Release();
+                    }
+                })).ToArray();
+                Task.WaitAll(workers);
+            });
+
+        foreach (var failure in failures)
+        {
+            AnsiConsole.MarkupLine("[red]" + Markup.Escape(failure) + "[/]");
+        }
+
+        return [.. records.OrderBy(r => r.Seed).ThenBy(r => r.Step).ThenBy(r => r.Attempt)];
+    }
+
+    /// <summary>Plays one seed in a child process; returns the number of plan steps it finished.</summary>
+    private static int RunWorker(CampaignOptions options, int seed, Action<BattleRecord> onRecord, ConcurrentQueue<string> failures)
+    {
+        var start = WorkerStart();
+        foreach (var argument in new[]
+        {
+            "--worker", Text(seed), "--from", Text(options.From), "--to", Text(options.To), "--attempts", Text(options.Attempts),
+        })
+        {
+            start.ArgumentList.Add(argument);
+        }
+
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("The worker did not start.");
+        var errors = process.StandardError.ReadToEndAsync();
+        var finished = new HashSet<int>();
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (!line.StartsWith(CampaignWorker.LinePrefix, StringComparison.Ordinal))
+            {
+                continue;
+            }
+
+            var record = JsonSerializer.Deserialize<BattleRecord>(line[CampaignWorker.LinePrefix.Length..])!;
+            onRecord(record);
+            if (record.Won || record.Attempt >= options.Attempts || record.Stage == CampaignPlan.EndlessStage)
+            {
+                finished.Add(record.Step);
+            }
+        }
+
+        process.WaitForExit();
+        if (process.ExitCode != 0)
+        {
+            failures.Enqueue($"Seed {seed} stopped with exit code {process.ExitCode}: {errors.Result.Trim()}");
+        }
+
+        return finished.Count;
+    }
+
+    /// <summary>This program again: its own launcher when there is one, else the runtime with its assembly.</summary>
+    private static ProcessStartInfo WorkerStart()
+    {
+        var launcher = Environment.ProcessPath;
+        var assembly = typeof(CampaignCoordinator).Assembly.Location;
+        if (launcher is not null && !Path.GetFileNameWithoutExtension(launcher).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
+        {
+            return new ProcessStartInfo(launcher);
+        }
+
+        var start = new ProcessStartInfo(launcher ?? "dotnet");
+        start.ArgumentList.Add(assembly);
+        return start;
+    }
+
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Brindlemark.Campaign.Campaign;
+
+/// <summary>The command line of the campaign bot.</summary>
+internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, string ReportDirectory, int Jobs, int? WorkerSeed)
+{
+    public const int LastStage = 43;
+
+    public const string Usage = """
+        Plays the campaign headless through the real scenes and writes a report.
+
+          --seeds N       seeds (players) to run, each a whole campaign (default 8)
+          --from STAGE    first stage to play, 0 to 43; earlier stages count as cleared once (default 0)
+          --to STAGE      last stage to play, 0 to 43; 43 (endless) adds endless runs between chapters (default 43)
+          --attempts K    replays allowed before a stage counts as a wall (default 3)
+          --report DIR    where the report goes (default campaign-report)
+          --jobs J        seeds run at once, each in a process of its own (default: one per core)
+          --help          this text
+        """;
+
+    /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>
+    public static CampaignOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new CampaignOptions(8, 0, LastStage, 3, "campaign-report", Environment.ProcessorCount, null);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var name = args[i];
+            string Value()
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new ArgumentException(name + " needs a value.");
+                }
+
+                return args[++i];
+            }
+
+            options = name switch
+            {
+                "--seeds" => options with { Seeds = Number(name, Value(), 1, 10_000) },
+                "--from" => options with { From = Number(name, Value(), 0, LastStage) },
+                "--to" => options with { To = Number(name, Value(), 0, LastStage) },
+                "--attempts" => options with { Attempts = Number(name, Value(), 1, 100) },
+                "--report" => options with { ReportDirectory = Value() },
+                "--jobs" => options with { Jobs = Number(name, Value(), 1, 256) },
+                "--worker" => options with { WorkerSeed = Number(name, Value(), 0, int.MaxValue) },
+                _ => throw new ArgumentException("Unknown option " + name + "."),
+            };
+        }
+
+        if (options.From > options.To)
+        {
+            throw new ArgumentException("--from must not be after --to.");
+        }
+
+        return options;
+    }
+
+    private static int Number(string name, string text, int min, int max)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var value) || value < min || value > max)
+        {
+            throw new ArgumentException($"{name} needs a whole number from {min} to {max}, not \"{text}\".");
+        }
+
+        return value;
+    }
+}

@@ -1,0 +1,61 @@
+using Brindlemark.Campaign.Battle;
+using Brindlemark.Platform.Storage;
+
+namespace Brindlemark.Campaign.Campaign;
+
+/// <summary>
+/// One player's campaign: stage after stage in playing order, each replayed until won or the allowed
+/// attempts are spent, when the stage is a wall and the climb ends. The endless stage is played once at
+/// each of its checkpoints. Every battle is handed to <paramref name="report"/> as it ends.
+/// </summary>
+internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<BattleRecord> report)
+{
+    public void Run()
+    {
+        var store = new MemorySaveStore();
+        StartingSave.Prepare(store, options.From);
+        var battles = 0;
+        var plan = CampaignPlan.Stages(options.From, options.To);
+        for (var step = 0; step < plan.Count; step++)
+        {
+            var stage = plan[step];
+            if (!Progress.Read(store).IsUnlocked(stage))
+            {
+                continue;
+            }
+
+            var attempts = stage == CampaignPlan.EndlessStage ? 1 : options.Attempts;
+            var won = false;
+            for (var attempt = 1; attempt <= attempts && !won; attempt++)
+            {
+                var before = Progress.Read(store).Currencies;
+                var outcome = BattleRun.Play(store, stage, (seed * 1_000_003) + battles++);
+                var after = Progress.Read(store).Currencies;
+                won = outcome.Won;
+                report(new BattleRecord(
+                    seed,
+                    stage,
+                    step,
+                    attempt,
+                    outcome.Won,
+                    outcome.WaveReached,
+                    outcome.HpLeft,
+                    outcome.MaxHp,
+                    after.redStone - before.redStone,
+                    after.blueStone - before.blueStone,
+                    after.goldOrb - before.goldOrb,
+                    after.redStone,
+                    after.blueStone,
+                    after.goldOrb,
+                    after.hpLv,
+                    [.. outcome.KindsFielded],
+                    outcome.Frames));
+            }
+
+            if (!won && stage != CampaignPlan.EndlessStage)
+            {
+                return;
+            }
+        }
+    }
+}
