@@ -55,7 +55,8 @@ internal static class SaveFileFormat
             using JsonDocument document = JsonDocument.Parse(bytes);
             return TryReadDocument(document.RootElement, values);
         }
-        catch (JsonException)
+        // Text that is not UTF-8, or an escape of half a character, only shows when a name or value is read.
+        catch (Exception exception) when (exception is JsonException or InvalidOperationException)
         {
             return false;
         }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 using Brindlemark.Platform.Storage;
@@ -19,6 +20,15 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
         "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": \"12\"}}}",
         "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"colour\", \"value\": 1}}}",
         "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": 1}, \"gold\": {\"type\": \"int\", \"value\": 2}}}",
+    };
+
+    /// <summary>Well-formed documents but for the text: bytes that are not UTF-8, or an escape of half a character.</summary>
+    public static TheoryData<byte[]> UnreadableText => new()
+    {
+        Document("{\"version\": 1, \"values\": {\"go", [0xFF], "ld\": {\"type\": \"text\", \"value\": \"x\"}}}"),
+        Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"x", [0xC3], "\"}}}"),
+        Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"te", [0xED, 0xA0, 0x80], "xt\", \"value\": \"x\"}}}"),
+        Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"\\ud800\"}}}", [], ""),
     };
 
     public void Dispose()
@@ -59,22 +69,14 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     [MemberData(nameof(UnreadableContents))]
     public void An_unreadable_store_is_restored_from_the_backup_and_kept_aside(string unreadable)
     {
-        FileSaveStore store = new(_folder.path);
-        store.Save("gold", "5|0|0|1|0|0");
-        store.Save("gold", "9|0|0|1|0|0");
-        System.IO.File.WriteAllText(_folder.storeFile, unreadable);
+        AssertRestoredFromBackupAndKeptAside(Encoding.UTF8.GetBytes(unreadable));
+    }
 
-        FileSaveStore recovered = new(_folder.path);
-
-        Assert.Equal("5|0|0|1|0|0", recovered.LoadString("gold"));
-        string notice = Assert.Single(recovered.recoveryNotices);
-        Assert.Contains("restored from its last good copy", notice);
-        Assert.Contains("store-damaged-1.json", notice);
-        Assert.Equal(unreadable, System.IO.File.ReadAllText(_folder.File("store-damaged-1.json")));
-
-        FileSaveStore nextStart = new(_folder.path);
-        Assert.Equal("5|0|0|1|0|0", nextStart.LoadString("gold"));
-        Assert.Empty(nextStart.recoveryNotices);
+    [Theory]
+    [MemberData(nameof(UnreadableText))]
+    public void A_store_with_unreadable_text_takes_the_same_way(byte[] unreadable)
+    {
+        AssertRestoredFromBackupAndKeptAside(unreadable);
     }
 
     [Fact]
@@ -155,6 +157,31 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
 
         Assert.Equal(2, new FileSaveStore(nested).LoadInt("lang"));
         Assert.Empty(store.recoveryNotices);
+    }
+
+    private static byte[] Document(string before, byte[] bad, string after)
+    {
+        return [.. Encoding.ASCII.GetBytes(before), .. bad, .. Encoding.ASCII.GetBytes(after)];
+    }
+
+    private void AssertRestoredFromBackupAndKeptAside(byte[] unreadable)
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "5|0|0|1|0|0");
+        store.Save("gold", "9|0|0|1|0|0");
+        System.IO.File.WriteAllBytes(_folder.storeFile, unreadable);
+
+        FileSaveStore recovered = new(_folder.path);
+
+        Assert.Equal("5|0|0|1|0|0", recovered.LoadString("gold"));
+        string notice = Assert.Single(recovered.recoveryNotices);
+        Assert.Contains("restored from its last good copy", notice);
+        Assert.Contains("store-damaged-1.json", notice);
+        Assert.Equal(unreadable, System.IO.File.ReadAllBytes(_folder.File("store-damaged-1.json")));
+
+        FileSaveStore nextStart = new(_folder.path);
+        Assert.Equal("5|0|0|1|0|0", nextStart.LoadString("gold"));
+        Assert.Empty(nextStart.recoveryNotices);
     }
 
     private static string? GoldIn(string path)
