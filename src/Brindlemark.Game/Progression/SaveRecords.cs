@@ -7,11 +7,13 @@ public static class SaveRecords
 {
     /// <summary>
     /// Gives every missing record its default and leaves sound ones untouched. A record whose shape is
-    /// wrong cannot be trusted by its readers, so its text is kept aside under a key of its own, the
-    /// record starts again from its default and the player is told which progress was reset.
+    /// wrong cannot be trusted by its readers, so its value (of whatever type) is kept aside under a key of
+    /// its own, the record starts again from its default and the player is told which progress was reset.
+    /// All of it is one write.
     /// </summary>
     public static SeededRecords SeedAndRepair(ISaveStore store)
     {
+        using SaveBatch batch = store.BeginBatch();
         string stageSaveData = SeedOrRepair(
             store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
         string heroSaveData = SeedOrRepair(
@@ -19,6 +21,7 @@ public static class SaveRecords
         string goldSaveData = SeedOrRepair(
             store, SaveKeys.goldSaveData, CurrencyRecord.defaultText, IsCurrencyRecord,
             "stones, orbs, hit-point level and endless high score");
+        batch.Commit();
         return new SeededRecords(stageSaveData, heroSaveData, goldSaveData);
     }
 
@@ -47,7 +50,7 @@ public static class SaveRecords
             return "";
         }
         string damagedKey = DamagedKeyFor(store, key);
-        store.Save(damagedKey, text);
+        store.Copy(key, damagedKey);
         store.Save(key, defaultText);
         store.AddRecoveryNotice(
             $"Saved data could not be read ({progressName}) and was reset to the start. The old data was kept (as \"{damagedKey}\").");

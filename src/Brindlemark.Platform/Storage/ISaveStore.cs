@@ -26,6 +26,9 @@ public interface ISaveStore
 
     void Delete(string key);
 
+    /// <summary>Saves the value of <paramref name="key"/>, whatever its type, under <paramref name="copyKey"/> too; nothing when the key is missing.</summary>
+    void Copy(string key, string copyKey);
+
     /// <summary>One write for one event: <c>using SaveBatch batch = store.BeginBatch(); store.Save(…); …; batch.Commit();</c></summary>
     SaveBatch BeginBatch();
 

@@ -71,6 +71,14 @@ public class MemorySaveStore : ISaveStore
         }
     }
 
+    public void Copy(string key, string copyKey)
+    {
+        if (StoredValues.TryGetValue(key, out object? value))
+        {
+            Set(copyKey, value);
+        }
+    }
+
     public SaveBatch BeginBatch()
     {
         _batchSnapshots.Push(new Dictionary<string, object>(StoredValues, StringComparer.Ordinal));

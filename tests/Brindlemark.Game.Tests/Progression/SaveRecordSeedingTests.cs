@@ -127,6 +127,28 @@ public sealed class SaveRecordSeedingTests
         }
     }
 
+    [Theory]
+    [InlineData("stageSaveData")]
+    [InlineData("heroSaveData")]
+    [InlineData("goldSaveData")]
+    public void A_record_of_another_type_is_kept_aside_as_it_was(string key)
+    {
+        MemorySaveStore store = new();
+        DateTime moment = new(2024, 5, 6, 7, 8, 9, DateTimeKind.Utc);
+        store.Save(key, 7);
+        SaveRecords.SeedAndRepair(store);
+        store.Save(key, true);
+        SaveRecords.SeedAndRepair(store);
+        store.Save(key, moment);
+
+        SaveRecords.SeedAndRepair(store);
+
+        Assert.Equal(7, store.LoadInt(key + ".damaged"));
+        Assert.True(store.LoadBool(key + ".damaged.2"));
+        Assert.Equal(moment, store.LoadDateTime(key + ".damaged.3"));
+        Assert.Equal(3, store.recoveryNotices.Count);
+    }
+
     [Fact]
     public void An_earlier_damaged_copy_is_never_overwritten()
     {
