@@ -3,7 +3,8 @@ namespace Brindlemark.Platform.Storage;
 /// <summary>
 /// The store kept in one JSON file in a folder of the caller's choosing. Every change rewrites the whole
 /// file atomically (temp file, flushed to disk, then moved over the store while the previous good file
-/// becomes the backup), so the store file is always a complete document. A store file that cannot be
+/// becomes the backup, and the folder flushed after the move), so the store file is always a complete
+/// document, and a completed save survives a power loss. A store file that cannot be
 /// read is set aside, never deleted, and the values come back from the backup when it is good.
 /// </summary>
 public sealed class FileSaveStore : MemorySaveStore
@@ -22,12 +23,21 @@ public sealed class FileSaveStore : MemorySaveStore
 
     private readonly string _tempPath;
 
+    private readonly StoreFiles _files;
+
     private bool _writesDisabled;
 
     private bool _lastWriteFailed;
 
     public FileSaveStore(string folder)
+        : this(folder, new StoreFiles())
     {
+    }
+
+    /// <summary>A store whose file steps go through <paramref name="files"/>, e.g. to make one of them fail.</summary>
+    public FileSaveStore(string folder, StoreFiles files)
+    {
+        _files = files;
         _folder = Path.GetFullPath(folder);
         _storePath = Path.Combine(_folder, StoreFileName);
         _backupPath = Path.Combine(_folder, BackupFileName);
@@ -85,7 +95,7 @@ public sealed class FileSaveStore : MemorySaveStore
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(path);
+            bytes = _files.ReadAll(path);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -142,19 +152,16 @@ public sealed class FileSaveStore : MemorySaveStore
         try
         {
             Directory.CreateDirectory(_folder);
-            using (FileStream temp = new(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                temp.Write(document);
-                temp.Flush(flushToDisk: true);
-            }
+            _files.WriteNew(_tempPath, document);
             if (File.Exists(_storePath))
             {
-                File.Replace(_tempPath, _storePath, _backupPath, ignoreMetadataErrors: true);
+                _files.Replace(_tempPath, _storePath, _backupPath);
             }
             else
             {
-                File.Move(_tempPath, _storePath);
+                _files.Move(_tempPath, _storePath);
             }
+            _ = _files.SyncFolder(_folder);
             _lastWriteFailed = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

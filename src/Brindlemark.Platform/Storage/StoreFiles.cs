@@ -1,0 +1,41 @@
+namespace Brindlemark.Platform.Storage;
+
+/// <summary>
+/// The file operations of the store, one for each step of a read or a write, so tests can make any
+/// step fail as a full disk, a permission or a kill would.
+/// </summary>
+public class StoreFiles
+{
+    public virtual byte[] ReadAll(string path)
+    {
+        return File.ReadAllBytes(path);
+    }
+
+    /// <summary>Writes a new file and flushes it to the disk.</summary>
+    public virtual void WriteNew(string path, byte[] contents)
+    {
+        using FileStream file = new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        file.Write(contents);
+        file.Flush(flushToDisk: true);
+    }
+
+    /// <summary>Moves <paramref name="source"/> over <paramref name="target"/> in one step, the old target becoming <paramref name="backup"/>.</summary>
+    public virtual void Replace(string source, string target, string backup)
+    {
+        File.Replace(source, target, backup, ignoreMetadataErrors: true);
+    }
+
+    public virtual void Move(string source, string target)
+    {
+        File.Move(source, target);
+    }
+
+    /// <summary>
+    /// Makes a rename in the folder survive a power loss, where the system allows it; false when it could
+    /// not. The rename stands either way, so a caller has nothing to undo.
+    /// </summary>
+    public virtual bool SyncFolder(string folder)
+    {
+        return OperatingSystem.IsLinux() && LinuxFolderSync.Sync(folder);
+    }
+}
