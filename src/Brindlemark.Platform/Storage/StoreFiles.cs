@@ -11,10 +11,14 @@ public class StoreFiles
         return File.ReadAllBytes(path);
     }
 
-    /// <summary>Writes a new file and flushes it to the disk.</summary>
+    /// <summary>
+    /// Writes a new file and flushes it to the disk. Whatever stands at the path is removed first and the
+    /// file is created only if nothing is there, so a link planted there is never followed.
+    /// </summary>
     public virtual void WriteNew(string path, byte[] contents)
     {
-        using FileStream file = new(path, FileMode.Create, FileAccess.Write, FileShare.None);
+        File.Delete(path);
+        using FileStream file = new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
         file.Write(contents);
         file.Flush(flushToDisk: true);
     }

@@ -55,6 +55,23 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_temp_file_planted_as_a_link_is_never_followed()
+    {
+        string victim = _folder.File("victim.txt");
+        System.IO.File.WriteAllText(victim, "keep me");
+        System.IO.File.CreateSymbolicLink(_folder.File("store.json.tmp"), victim);
+        System.IO.File.CreateSymbolicLink(_folder.File("store.backup.json"), victim);
+
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "1|0|0|1|0|0");
+        store.Save("gold", "2|0|0|1|0|0");
+
+        Assert.Equal("keep me", System.IO.File.ReadAllText(victim));
+        Assert.Equal("2|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
+        Assert.Null(new FileInfo(_folder.File("store.backup.json")).LinkTarget);
+    }
+
+    [Fact]
     public void Every_write_leaves_a_complete_store_and_the_previous_one_as_backup()
     {
         FileSaveStore store = new(_folder.path);
