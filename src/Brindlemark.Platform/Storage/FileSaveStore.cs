@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindlemark.Platform.Storage;
 
 /// <summary>
@@ -11,13 +13,12 @@ public sealed class FileSaveStore : MemorySaveStore
 {
     public const string StoreFileName = "store.json";
 
-    private const string BackupFileName = "store.backup.json";
-
-    private const string TempFileName = "store.json.tmp";
-
     private readonly string _folder;
 
+    /// <summary>The store file itself: where "store.json" leads when it is a link, and its other files beside it.</summary>
     private readonly string _storePath;
+
+    private readonly string _storeFolder;
 
     private readonly string _backupPath;
 
@@ -39,10 +40,33 @@ public sealed class FileSaveStore : MemorySaveStore
     {
         _files = files;
         _folder = Path.GetFullPath(folder);
-        _storePath = Path.Combine(_folder, StoreFileName);
-        _backupPath = Path.Combine(_folder, BackupFileName);
-        _tempPath = Path.Combine(_folder, TempFileName);
+        _storePath = FinalTarget(Path.Combine(_folder, StoreFileName));
+        _storeFolder = Path.GetDirectoryName(_storePath)!;
+        _backupPath = Path.Combine(_storeFolder, NameBeside(".backup"));
+        _tempPath = _storePath + ".tmp";
         Open();
+    }
+
+    /// <summary>
+    /// A store file that is a link (say into a folder the player syncs) is written through to where it
+    /// leads, so the link stays; a missing file or a broken chain of links is used as it stands.
+    /// </summary>
+    private static string FinalTarget(string path)
+    {
+        try
+        {
+            return File.ResolveLinkTarget(path, returnFinalTarget: true)?.FullName ?? path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return path;
+        }
+    }
+
+    /// <summary>The store file's name with <paramref name="insert"/> before its extension: "store.backup.json", "store-damaged-1.json".</summary>
+    private string NameBeside(string insert)
+    {
+        return Path.GetFileNameWithoutExtension(_storePath) + insert + Path.GetExtension(_storePath);
     }
 
     protected override void OnChanged()
@@ -114,7 +138,7 @@ public sealed class FileSaveStore : MemorySaveStore
     }
 
     /// <summary>
-    /// Moves an unreadable file to the first free "store-damaged-N.json" and returns that name. When it
+    /// Moves an unreadable file to the first free "store-damaged-N.json" beside it and returns that name. When it
     /// cannot be moved, writing is switched off for this run, since the next write would overwrite it.
     /// </summary>
     private string? KeepAside(string path)
@@ -123,8 +147,8 @@ public sealed class FileSaveStore : MemorySaveStore
         {
             for (int number = 1; ; number++)
             {
-                string name = $"store-damaged-{number}.json";
-                string target = Path.Combine(_folder, name);
+                string name = NameBeside("-damaged-" + number.ToString(CultureInfo.InvariantCulture));
+                string target = Path.Combine(_storeFolder, name);
                 if (!File.Exists(target) && !Directory.Exists(target))
                 {
                     File.Move(path, target);
@@ -151,7 +175,7 @@ public sealed class FileSaveStore : MemorySaveStore
         byte[] document = SaveFileFormat.Write(StoredValues);
         try
         {
-            Directory.CreateDirectory(_folder);
+            Directory.CreateDirectory(_storeFolder);
             _files.WriteNew(_tempPath, document);
             if (File.Exists(_storePath))
             {
@@ -161,7 +185,7 @@ public sealed class FileSaveStore : MemorySaveStore
             {
                 _files.Move(_tempPath, _storePath);
             }
-            _ = _files.SyncFolder(_folder);
+            _ = _files.SyncFolder(_storeFolder);
             _lastWriteFailed = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

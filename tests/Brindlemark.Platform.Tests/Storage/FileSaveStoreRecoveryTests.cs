@@ -72,6 +72,31 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_store_file_that_is_a_link_is_written_through_to_where_it_leads_and_stays_a_link()
+    {
+        string synced = _folder.File("synced");
+        Directory.CreateDirectory(synced);
+        string target = Path.Combine(synced, "brindlemark.json");
+        FileSaveStore first = new(synced);
+        first.Save("gold", "1|0|0|1|0|0");
+        System.IO.File.Move(Path.Combine(synced, "store.json"), target);
+        string data = _folder.File("data");
+        Directory.CreateDirectory(data);
+        System.IO.File.CreateSymbolicLink(Path.Combine(data, "store.json"), "../synced/brindlemark.json");
+
+        FileSaveStore store = new(data);
+        Assert.Equal("1|0|0|1|0|0", store.LoadString("gold"));
+        store.Save("gold", "2|0|0|1|0|0");
+        store.Save("gold", "3|0|0|1|0|0");
+
+        Assert.Equal(target, new FileInfo(Path.Combine(data, "store.json")).ResolveLinkTarget(returnFinalTarget: true)?.FullName);
+        Assert.Equal("3|0|0|1|0|0", GoldIn(target));
+        Assert.Equal("2|0|0|1|0|0", GoldIn(Path.Combine(synced, "brindlemark.backup.json")));
+        Assert.Equal(["store.json"], Directory.GetFileSystemEntries(data).Select(Path.GetFileName));
+        Assert.Equal("3|0|0|1|0|0", new FileSaveStore(data).LoadString("gold"));
+    }
+
+    [Fact]
     public void Every_write_leaves_a_complete_store_and_the_previous_one_as_backup()
     {
         FileSaveStore store = new(_folder.path);
