@@ -74,23 +74,31 @@ public sealed class FileSaveStore : MemorySaveStore
         Write();
     }
 
+    private enum FileState
+    {
+        Missing,
+        Read,
+        Damaged,
+        Unavailable,
+    }
+
     private void Open()
     {
-        bool storeExists = File.Exists(_storePath);
-        if (storeExists && TryReadFile(_storePath))
+        FileState store = ReadFile(_storePath);
+        if (store is FileState.Read or FileState.Unavailable)
         {
             return;
         }
-        bool backupExists = File.Exists(_backupPath);
-        if (!storeExists && !backupExists)
+        FileState backup = ReadFile(_backupPath);
+        if (backup == FileState.Unavailable || (store == FileState.Missing && backup == FileState.Missing))
         {
             return;
         }
 
-        string? storeKeptAs = storeExists ? KeepAside(_storePath) : null;
-        if (backupExists && TryReadFile(_backupPath))
+        string? storeKeptAs = store == FileState.Damaged ? KeepAside(_storePath) : null;
+        if (backup == FileState.Read)
         {
-            string problem = storeExists ? "could not be read" : "was missing";
+            string problem = store == FileState.Damaged ? "could not be read" : "was missing";
             AddRecoveryNotice(
                 $"The saved game {problem}, so it was restored from its last good copy; the latest changes may be lost."
                 + KeptAsSentence(storeKeptAs, null));
@@ -98,7 +106,7 @@ public sealed class FileSaveStore : MemorySaveStore
             return;
         }
 
-        string? backupKeptAs = backupExists ? KeepAside(_backupPath) : null;
+        string? backupKeptAs = backup == FileState.Damaged ? KeepAside(_backupPath) : null;
         AddRecoveryNotice(
             "The saved game could not be read and no good copy was found, so the game starts with fresh progress."
             + KeptAsSentence(storeKeptAs, backupKeptAs));
@@ -114,8 +122,17 @@ public sealed class FileSaveStore : MemorySaveStore
         return keptAs == null ? "" : $" The unreadable file was kept as \"{keptAs}\".";
     }
 
-    private bool TryReadFile(string path)
+    /// <summary>
+    /// Reads a file into the values when it is a good store. A file the system will not hand over (its
+    /// permissions, a disk error) is not damaged: it is left where it is and nothing is written this run,
+    /// since a write would replace it.
+    /// </summary>
+    private FileState ReadFile(string path)
     {
+        if (!File.Exists(path))
+        {
+            return FileState.Missing;
+        }
         byte[] bytes;
         try
         {
@@ -123,18 +140,23 @@ public sealed class FileSaveStore : MemorySaveStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            return false;
+            _writesDisabled = true;
+            string fix = exception is UnauthorizedAccessException
+                ? "because of its file permissions. Progress cannot be read or saved until they are fixed"
+                : "(" + exception.Message + "). Progress cannot be read or saved until it can be read again";
+            AddRecoveryNotice($"The saved game \"{path}\" could not be opened {fix}; the file was left as it is.");
+            return FileState.Unavailable;
         }
         if (!SaveFileFormat.TryRead(bytes, out Dictionary<string, object> values))
         {
-            return false;
+            return FileState.Damaged;
         }
         StoredValues.Clear();
         foreach (KeyValuePair<string, object> entry in values)
         {
             StoredValues.Add(entry.Key, entry.Value);
         }
-        return true;
+        return FileState.Read;
     }
 
     /// <summary>

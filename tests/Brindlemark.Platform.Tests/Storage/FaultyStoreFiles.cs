@@ -3,12 +3,21 @@ using Brindlemark.Platform.Storage;
 namespace Brindlemark.Platform.Tests.Storage;
 
 /// <summary>
-/// The store's file steps, logged, with one of them failing as a kill would leave it: a temp file cut
-/// off half-way, or a move that never happened.
+/// The store's file steps, logged, with one of them failing: a read refused for its permissions, or a
+/// write as a kill would leave it, with a temp file cut off half-way or a move that never happened.
 /// </summary>
 internal sealed class FaultyStoreFiles(string? failingStep = null) : StoreFiles
 {
     public List<string> steps { get; } = [];
+
+    public override byte[] ReadAll(string path)
+    {
+        if (Step("read " + Path.GetFileName(path)))
+        {
+            throw new UnauthorizedAccessException("permission denied");
+        }
+        return base.ReadAll(path);
+    }
 
     public override void WriteNew(string path, byte[] contents)
     {

@@ -152,6 +152,32 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
         Assert.Equal("0|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
     }
 
+    [Theory]
+    [InlineData("read store.json", "9|0|0|1|0|0")]
+    [InlineData("read store.backup.json", "5|0|0|1|0|0")]
+    public void A_file_that_may_not_be_read_is_left_alone_nothing_is_saved_and_the_player_is_told(string refusedStep, string goldOnceReadable)
+    {
+        FileSaveStore first = new(_folder.path);
+        first.Save("gold", "5|0|0|1|0|0");
+        first.Save("gold", "9|0|0|1|0|0");
+        if (refusedStep.Contains("backup"))
+        {
+            System.IO.File.WriteAllText(_folder.storeFile, "damaged");
+        }
+        string[] filesBefore = _folder.FileNames();
+        byte[] storeBefore = System.IO.File.ReadAllBytes(_folder.storeFile);
+
+        FileSaveStore refused = new(_folder.path, new FaultyStoreFiles(refusedStep));
+        refused.Save("gold", "0|0|0|1|0|0");
+
+        string notice = Assert.Single(refused.recoveryNotices);
+        Assert.Contains("permissions", notice);
+        Assert.Contains("cannot be read or saved", notice);
+        Assert.Equal(filesBefore, _folder.FileNames());
+        Assert.Equal(storeBefore, System.IO.File.ReadAllBytes(_folder.storeFile));
+        Assert.Equal(goldOnceReadable, new FileSaveStore(_folder.path).LoadString("gold"));
+    }
+
     [Fact]
     public void A_missing_store_comes_back_from_the_backup()
     {
