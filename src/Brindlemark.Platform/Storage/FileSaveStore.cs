@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Brindlemark.Platform.Storage;
@@ -15,14 +16,17 @@ public sealed class FileSaveStore : MemorySaveStore
 
     private readonly string _folder;
 
-    /// <summary>The store file itself: where "store.json" leads when it is a link, and its other files beside it.</summary>
-    private readonly string _storePath;
+    /// <summary>"store.json" in the data folder, a file or a link.</summary>
+    private readonly string _linkPath;
 
-    private readonly string _storeFolder;
+    /// <summary>The store file itself: where "store.json" leads when it is a link; its backup and temp file go beside it.</summary>
+    private string _storePath;
 
-    private readonly string _backupPath;
+    private string _storeFolder;
 
-    private readonly string _tempPath;
+    private string _backupPath;
+
+    private string _tempPath;
 
     private readonly StoreFiles _files;
 
@@ -40,10 +44,8 @@ public sealed class FileSaveStore : MemorySaveStore
     {
         _files = files;
         _folder = Path.GetFullPath(folder);
-        _storePath = FinalTarget(Path.Combine(_folder, StoreFileName));
-        _storeFolder = Path.GetDirectoryName(_storePath)!;
-        _backupPath = Path.Combine(_storeFolder, NameBeside(".backup"));
-        _tempPath = _storePath + ".tmp";
+        _linkPath = Path.Combine(_folder, StoreFileName);
+        UseStoreFile(FinalTarget(_linkPath));
         Open();
     }
 
@@ -63,10 +65,14 @@ public sealed class FileSaveStore : MemorySaveStore
         }
     }
 
-    /// <summary>The store file's name with <paramref name="insert"/> before its extension: "store.backup.json", "store-damaged-1.json".</summary>
-    private string NameBeside(string insert)
+    [MemberNotNull(nameof(_storePath), nameof(_storeFolder), nameof(_backupPath), nameof(_tempPath))]
+    private void UseStoreFile(string path)
     {
-        return Path.GetFileNameWithoutExtension(_storePath) + insert + Path.GetExtension(_storePath);
+        _storePath = path;
+        _storeFolder = Path.GetDirectoryName(path)!;
+        _backupPath = Path.Combine(
+            _storeFolder, Path.GetFileNameWithoutExtension(path) + ".backup" + Path.GetExtension(path));
+        _tempPath = path + ".tmp";
     }
 
     protected override void OnChanged()
@@ -84,18 +90,20 @@ public sealed class FileSaveStore : MemorySaveStore
 
     private void Open()
     {
-        FileState store = ReadFile(_storePath);
+        string storePath = _storePath;
+        string backupPath = _backupPath;
+        FileState store = ReadFile(storePath);
         if (store is FileState.Read or FileState.Unavailable)
         {
             return;
         }
-        FileState backup = ReadFile(_backupPath);
+        FileState backup = ReadFile(backupPath);
         if (backup == FileState.Unavailable || (store == FileState.Missing && backup == FileState.Missing))
         {
             return;
         }
 
-        string? storeKeptAs = store == FileState.Damaged ? KeepAside(_storePath) : null;
+        string? storeKeptAs = store == FileState.Damaged ? KeepAside(storePath) : null;
         if (backup == FileState.Read)
         {
             string problem = store == FileState.Damaged ? "could not be read" : "was missing";
@@ -106,7 +114,7 @@ public sealed class FileSaveStore : MemorySaveStore
             return;
         }
 
-        string? backupKeptAs = backup == FileState.Damaged ? KeepAside(_backupPath) : null;
+        string? backupKeptAs = backup == FileState.Damaged ? KeepAside(backupPath) : null;
         AddRecoveryNotice(
             "The saved game could not be read and no good copy was found, so the game starts with fresh progress."
             + KeptAsSentence(storeKeptAs, backupKeptAs));
@@ -162,18 +170,26 @@ public sealed class FileSaveStore : MemorySaveStore
     /// <summary>
     /// Moves an unreadable file to the first free "store-damaged-N.json" beside it and returns that name. When it
     /// cannot be moved, writing is switched off for this run, since the next write would overwrite it.
+    /// Nothing outside the data folder is renamed for a damaged store reached through a link: the link
+    /// itself is kept aside (still leading to the damaged file) and the store becomes a plain file.
     /// </summary>
     private string? KeepAside(string path)
     {
+        string moved = path == _storePath ? _linkPath : path;
+        string folder = Path.GetDirectoryName(moved)!;
         try
         {
             for (int number = 1; ; number++)
             {
-                string name = NameBeside("-damaged-" + number.ToString(CultureInfo.InvariantCulture));
-                string target = Path.Combine(_storeFolder, name);
+                string name = "store-damaged-" + number.ToString(CultureInfo.InvariantCulture) + ".json";
+                string target = Path.Combine(folder, name);
                 if (!File.Exists(target) && !Directory.Exists(target))
                 {
-                    File.Move(path, target);
+                    File.Move(moved, target);
+                    if (moved != path)
+                    {
+                        UseStoreFile(_linkPath);
+                    }
                     return name;
                 }
             }

@@ -97,6 +97,23 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_damaged_store_behind_a_link_is_kept_aside_as_the_link_and_nothing_outside_the_folder_is_moved()
+    {
+        string elsewhere = _folder.File("elsewhere.json");
+        System.IO.File.WriteAllText(elsewhere, "not a store");
+        System.IO.File.CreateSymbolicLink(_folder.storeFile, elsewhere);
+
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "1|0|0|1|0|0");
+
+        Assert.Contains("store-damaged-1.json", Assert.Single(store.recoveryNotices));
+        Assert.Equal("not a store", System.IO.File.ReadAllText(elsewhere));
+        Assert.Equal(elsewhere, new FileInfo(_folder.File("store-damaged-1.json")).LinkTarget);
+        Assert.Null(new FileInfo(_folder.storeFile).LinkTarget);
+        Assert.Equal("1|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
+    }
+
+    [Fact]
     public void Every_write_leaves_a_complete_store_and_the_previous_one_as_backup()
     {
         FileSaveStore store = new(_folder.path);
