@@ -14,6 +14,12 @@ public sealed class FileSaveStore : MemorySaveStore
 {
     public const string StoreFileName = "store.json";
 
+    /// <summary>
+    /// The store holds a few kilobytes; a file past this is not one of ours, and reading it whole would
+    /// make every start and save slow.
+    /// </summary>
+    public const int MaxFileBytes = 1 << 20;
+
     private readonly string _folder;
 
     /// <summary>"store.json" in the data folder, a file or a link.</summary>
@@ -144,7 +150,7 @@ public sealed class FileSaveStore : MemorySaveStore
         byte[] bytes;
         try
         {
-            bytes = _files.ReadAll(path);
+            bytes = _files.ReadAtMost(path, MaxFileBytes);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -155,7 +161,7 @@ public sealed class FileSaveStore : MemorySaveStore
             AddRecoveryNotice($"The saved game \"{path}\" could not be opened {fix}; the file was left as it is.");
             return FileState.Unavailable;
         }
-        if (!SaveFileFormat.TryRead(bytes, out Dictionary<string, object> values))
+        if (bytes.Length > MaxFileBytes || !SaveFileFormat.TryRead(bytes, out Dictionary<string, object> values))
         {
             return FileState.Damaged;
         }
@@ -211,6 +217,12 @@ public sealed class FileSaveStore : MemorySaveStore
             return;
         }
         byte[] document = SaveFileFormat.Write(StoredValues);
+        if (document.Length > MaxFileBytes)
+        {
+            // The next start would refuse such a file, so the last one that fits is kept.
+            WriteFailed($"Progress could not be saved in \"{_folder}\": the saved game has grown past its size limit.");
+            return;
+        }
         try
         {
             Directory.CreateDirectory(_storeFolder);
@@ -228,12 +240,17 @@ public sealed class FileSaveStore : MemorySaveStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            // One notice per run of failures; every later change tries the whole file again.
-            if (!_lastWriteFailed)
-            {
-                AddRecoveryNotice($"Progress could not be saved in \"{_folder}\"; the game will keep trying.");
-            }
-            _lastWriteFailed = true;
+            WriteFailed($"Progress could not be saved in \"{_folder}\"; the game will keep trying.");
         }
+    }
+
+    // One notice per run of failures; every later change tries the whole file again.
+    private void WriteFailed(string notice)
+    {
+        if (!_lastWriteFailed)
+        {
+            AddRecoveryNotice(notice);
+        }
+        _lastWriteFailed = true;
     }
 }

@@ -10,13 +10,13 @@ internal sealed class FaultyStoreFiles(string? failingStep = null) : StoreFiles
 {
     public List<string> steps { get; } = [];
 
-    public override byte[] ReadAll(string path)
+    public override byte[] ReadAtMost(string path, int limit)
     {
         if (Step("read " + Path.GetFileName(path)))
         {
             throw new UnauthorizedAccessException("permission denied");
         }
-        return base.ReadAll(path);
+        return base.ReadAtMost(path, limit);
     }
 
     public override void WriteNew(string path, byte[] contents)

@@ -114,6 +114,56 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void A_store_file_past_the_size_limit_is_kept_aside_unread_and_the_backup_restored()
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "5|0|0|1|0|0");
+        store.Save("gold", "9|0|0|1|0|0");
+        string padding = new('x', FileSaveStore.MaxFileBytes);
+        System.IO.File.WriteAllText(
+            _folder.storeFile,
+            "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"" + padding + "\"}}}");
+
+        FileSaveStore recovered = new(_folder.path);
+
+        Assert.Equal("5|0|0|1|0|0", recovered.LoadString("gold"));
+        Assert.Contains("store-damaged-1.json", Assert.Single(recovered.recoveryNotices));
+        Assert.True(new FileInfo(_folder.File("store-damaged-1.json")).Length > FileSaveStore.MaxFileBytes);
+    }
+
+    [Fact]
+    public void An_endless_store_file_is_refused_after_reading_only_up_to_the_limit()
+    {
+        if (!System.IO.File.Exists("/dev/zero"))
+        {
+            return;
+        }
+        System.IO.File.CreateSymbolicLink(_folder.storeFile, "/dev/zero");
+
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "1|0|0|1|0|0");
+
+        Assert.Contains("fresh progress", Assert.Single(store.recoveryNotices));
+        Assert.Equal("/dev/zero", new FileInfo(_folder.File("store-damaged-1.json")).LinkTarget);
+        Assert.Equal("1|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
+    }
+
+    [Fact]
+    public void Values_that_would_grow_the_file_past_the_limit_are_not_written_so_the_next_start_still_reads_it()
+    {
+        FileSaveStore store = new(_folder.path);
+        store.Save("gold", "1|0|0|1|0|0");
+
+        store.Save("huge", new string('x', FileSaveStore.MaxFileBytes));
+        store.Save("huge", new string('y', FileSaveStore.MaxFileBytes));
+
+        Assert.Contains("size limit", Assert.Single(store.recoveryNotices));
+        FileSaveStore reopened = new(_folder.path);
+        Assert.Equal("1|0|0|1|0|0", reopened.LoadString("gold"));
+        Assert.Empty(reopened.recoveryNotices);
+    }
+
+    [Fact]
     public void Every_write_leaves_a_complete_store_and_the_previous_one_as_backup()
     {
         FileSaveStore store = new(_folder.path);
