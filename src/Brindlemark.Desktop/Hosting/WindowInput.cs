@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.Battle;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.UI;
 using Raylib_cs;
@@ -14,6 +15,7 @@ public sealed class WindowInput
 {
     private readonly List<InputEvent> pending = [];
     private Vector2 lastPoint = new(-1f, -1f);
+    private bool wasFocused = true;
 
     /// <summary>The events since the last poll, in the order they happened.</summary>
     public List<InputEvent> Poll(Rectangle picture)
@@ -41,6 +43,15 @@ public sealed class WindowInput
         }
 
         lastPoint = design;
+
+        // Losing the window pauses the battle; as an input event it is recorded and replays the same.
+        var focused = Raylib.IsWindowFocused();
+        if (wasFocused && !focused)
+        {
+            pending.Add(InputEvent.KeyPress(0, PauseManager.focusLostKey));
+        }
+
+        wasFocused = focused;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (KeyNames.NameOf(key) is { } name)

@@ -6,6 +6,8 @@ using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
+using static Brindlemark.Game.Content.UiParts;
+
 namespace Brindlemark.Game.Content;
 
 /// <summary>
@@ -42,7 +44,7 @@ public static class BattleHudContent
     {
         var dungeon = DungeonSystemManager.instance!;
         var hud = context.hudCanvas;
-        var keyboard = dungeon.gameObject.AddComponent<BattleKeyboard>();
+        var keyboard = dungeon.gameObject.GetComponent<BattleKeyboard>()!;
 
         BuildTopBar(hud, dungeon, keyboard);
         BuildInfoRow(hud, dungeon);
@@ -64,7 +66,7 @@ public static class BattleHudContent
         Image(hud, "topBarEdge", new Vector2(300f, InGameLayout.HudTopBarBottom), new Vector2(600f, 2f), accentColor).raycastTarget = false;
         Image(hud, "hpIcon", new Vector2(26f, middle), new Vector2(32f, 32f), Color.white, SpriteIds.Heart).raycastTarget = false;
 
-        var trough = Image(hud, "hpBar", new Vector2(170f, middle), new Vector2(236f, 28f), hpTroughColor);
+        var trough = Image(hud, "hpBar", new Vector2(158f, middle), new Vector2(212f, 28f), hpTroughColor);
         trough.roundness = 0.35f;
         dungeon.HpBackViewer = Fill(trough.gameObject, "hpLag", hpLagColor);
         dungeon.nowHpViewer = Fill(trough.gameObject, "hpFill", hpColor);
@@ -72,7 +74,14 @@ public static class BattleHudContent
         Style(hpText, 19f, Color.white);
         dungeon.hpTextViewer = hpText;
 
-        var wave = Text(hud, "waveCounter", new Vector2(388f, middle), new Vector2(176f, 40f), 24f, waveColor);
+        var pause = Image(hud, "pauseButton", new Vector2(290f, middle), new Vector2(38f, 38f), speedColor);
+        pause.roundness = 0.35f;
+        var pauseManager = PauseContent.Build(hud.engine);
+        keyboard.pauseButton = Button(pause, pauseManager.Pause);
+        Image(pause.gameObject, "pauseIcon", new Vector2(19f, 19f), new Vector2(22f, 22f), Color.white, SpriteIds.Pause).raycastTarget = false;
+        KeyCap(pause.gameObject, "P", new Vector2(19f, -4f));
+
+        var wave = Text(hud, "waveCounter", new Vector2(392f, middle), new Vector2(160f, 40f), 24f, waveColor);
         dungeon.waveViewer = wave;
 
         var speed = Image(hud, "speedButton", new Vector2(512f, middle), new Vector2(64f, 38f), speedColor);
@@ -82,6 +91,7 @@ public static class BattleHudContent
         var speedText = Text(speed.gameObject, "speedText", new Vector2(42f, 19f), new Vector2(32f, 30f), 20f, Color.white);
         speedText.text = "X1";
         dungeon.speedViewer = speedText;
+        KeyCap(speed.gameObject, "X", new Vector2(32f, -4f));
 
         BuildQuitDrawer(hud, dungeon, keyboard, middle);
     }
@@ -103,6 +113,7 @@ public static class BattleHudContent
 
         var outer = Image(drawer, "quitOuterButton", new Vector2(25f, 23f), new Vector2(40f, 40f), Color.white, SpriteIds.Flag);
         keyboard.quitButton = Button(outer, dungeon.OnQuitGameFirstClick);
+        KeyCap(outer.gameObject, "ESC", new Vector2(20f, -6f));
         dungeon.quitOuterButtonImage = outer;
         dungeon.quitButtonSprite[0] = SpriteIds.Flag;
         dungeon.quitButtonSprite[1] = SpriteIds.Close;
@@ -146,6 +157,7 @@ public static class BattleHudContent
         Image(start.gameObject, "waveStartIcon", new Vector2(38f, 33f), new Vector2(34f, 34f), Color.white, SpriteIds.Sword).raycastTarget = false;
         var startText = Text(start.gameObject, "waveStartText", new Vector2(128f, 33f), new Vector2(150f, 48f), 30f, Color.white);
         startText.text = TranslateMaanger.instance.Translate("시작", 4);
+        KeyCap(start.gameObject, "SPACE", new Vector2(200f, 8f));
 
         var heal = Image(startBox.gameObject, "interwaveHealPanel", new Vector2(96f, height * 0.5f), new Vector2(150f, 56f), healColor);
         heal.roundness = 0.4f;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.Battle;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Objects;
@@ -61,6 +62,7 @@ public static class ShopContent
         canvas.sortingOrder = (context.hudCanvas.GetComponent<Canvas>()?.sortingOrder ?? 0) + 1;
 
         var shop = canvasObject.AddComponent<ShoppingManager>();
+        var keyboard = DungeonSystemManager.instance!.gameObject.AddComponent<BattleKeyboard>();
 
         // Built before the panel, so that a card dragged across them is drawn over them.
         BuildSmallGold(canvasObject, shop);
@@ -71,11 +73,12 @@ public static class ShopContent
         var panel = Element(canvasObject, "shoppingPanel", new Vector2(PanelRestX, PanelBottom), PanelSize, Vector2.Zero);
         Picture(panel, null, panelColor, 0.1f);
         shop.shoppingPanelTransform = panel.GetComponent<RectTransform>()!;
-        BuildTab(panel, shop);
+        BuildTab(panel, shop, keyboard);
         BuildCardArea(panel, shop);
+        BuildHireKeys(panel);
     }
 
-    private static void BuildTab(GameObject panel, ShoppingManager shop)
+    private static void BuildTab(GameObject panel, ShoppingManager shop, BattleKeyboard keyboard)
     {
         var tab = Element(panel, "tab", new Vector2(TabWidth * 0.5f, PanelSize.Y * 0.5f), new Vector2(TabWidth - 8f, PanelSize.Y - 8f), new Vector2(0.5f, 0.5f));
         Picture(tab, null, tabColor, 0.16f);
@@ -83,13 +86,17 @@ public static class ShopContent
         var tabSize = new Vector2(TabWidth - 8f, PanelSize.Y - 8f);
         var open = Element(tab, "openButton", new Vector2(tabSize.X * 0.5f, 136f), new Vector2(tabSize.X - 8f, 104f), new Vector2(0.5f, 0.5f));
         Picture(open, null, new Color(1f, 1f, 1f, 0.08f), 0.18f);
-        open.AddComponent<UiButton>().AddListener(shop.OnShopPanelOpenClick);
+        keyboard.shopButton = open.AddComponent<UiButton>();
+        keyboard.shopButton.AddListener(shop.OnShopPanelOpenClick);
+        KeyCap(open, "S", new Vector2(56f, 92f));
         Icon(open, "shopIcon", SpriteIds.Coin, new Vector2(32f, 66f), 34f);
         Label(open, "title", TranslateMaanger.instance.Translate("상점", 2), new Vector2(32f, 24f), new Vector2(60f, 26f), 20f, Color.white);
 
         var refresh = Element(tab, "refreshButton", new Vector2(tabSize.X * 0.5f, 44f), new Vector2(tabSize.X - 8f, 76f), new Vector2(0.5f, 0.5f));
         Picture(refresh, null, refreshColor, 0.18f);
-        refresh.AddComponent<UiButton>().AddListener(shop.OnShopRefreshClick);
+        keyboard.refreshButton = refresh.AddComponent<UiButton>();
+        keyboard.refreshButton.AddListener(shop.OnShopRefreshClick);
+        KeyCap(refresh, "R", new Vector2(56f, 64f));
         Icon(refresh, "refreshIcon", SpriteIds.Refresh, new Vector2(32f, 50f), 28f);
         shop.refreshCostViewer = Label(refresh, "refreshCostViewer", string.Empty, new Vector2(32f, 18f), new Vector2(60f, 24f), 20f, Color.white);
     }
@@ -112,6 +119,15 @@ public static class ShopContent
         var parent = Element(panel, "shoppingOptionParent", PanelSize * 0.5f, PanelSize, new Vector2(0.5f, 0.5f));
         shop.shoppingOptionParent = parent;
         shop.heroOptionPrefab = new Template<HeroOptionPrefabScript>(BuildCard);
+    }
+
+    /// <summary>The hire keys over the offer slots, drawn above the cards; a slot keeps its key when its card is dragged away.</summary>
+    private static void BuildHireKeys(GameObject panel)
+    {
+        for (var i = 0; i < ShoppingManager.optionSlotCount; i++)
+        {
+            KeyCap(panel, BattleKeyboard.hireKeys[i], SlotCentre(i) + new Vector2(0f, 60f));
+        }
     }
 
     /// <summary>Centre of offer slot <paramref name="index"/> inside the panel.</summary>

@@ -12,6 +12,8 @@ namespace Brindlemark.Game.Content;
 public static class UiParts
 {
     private static readonly Vector2 centrePivot = new(0.5f, 0.5f);
+    private static readonly Color keyCapColor = new(0.02f, 0.02f, 0.05f, 0.78f);
+    private static readonly Color keyCapTextColor = new(1f, 0.93f, 0.7f);
 
     public static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size) =>
         Element(parent, name, centre, size, centrePivot);
@@ -52,5 +54,14 @@ public static class UiParts
         label.fontSize = fontSize;
         label.color = color;
         return label;
+    }
+
+    /// <summary>The key that presses a button, as a small cap placed on it; it lets the pointer through.</summary>
+    public static UiText KeyCap(GameObject button, string key, Vector2 centre)
+    {
+        var size = new Vector2(12f + (key.Length * 9f), 20f);
+        var cap = Element(button, "keyCap", centre, size);
+        Picture(cap, null, keyCapColor, 0.4f).raycastTarget = false;
+        return Label(cap, "keyCapText", key, size * 0.5f, size, 14f, keyCapTextColor);
     }
 }

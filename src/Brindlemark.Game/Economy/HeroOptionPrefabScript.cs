@@ -11,7 +11,8 @@ namespace Brindlemark.Game.Economy;
 
 /// <summary>
 /// One offer of the shop: a hero kind at level 1 with its price and the die the hired hero will carry.
-/// A short press shows it on the status panel; dragging it down onto the hero rows hires it.
+/// A short press shows it on the status panel; dragging it down onto the hero rows hires it, onto a
+/// free front slot straight into the fight.
 /// </summary>
 public sealed class HeroOptionPrefabScript : Component
 {
@@ -45,6 +46,7 @@ public sealed class HeroOptionPrefabScript : Component
     public float clickTimer;
     public RectTransform currentSlot = null!;
     public bool isSelected;
+    public PressGesture press;
 
     public RectTransform rectTransform => GetComponent<RectTransform>()!;
 
@@ -133,6 +135,7 @@ public sealed class HeroOptionPrefabScript : Component
                 }
 
                 clickTimer = 0f;
+                press.Begin(pointer);
             }
             else if (IsPointerOnSomethingElse(pointer))
             {
@@ -152,7 +155,7 @@ public sealed class HeroOptionPrefabScript : Component
 
         clickTimer += realStep;
         HeroManager? heroManager = HeroManager.instance;
-        if (clickTimer > dragDelay)
+        if (press.IsDrag(pointer, clickTimer, dragDelay, engine.Input.isTouch))
         {
             bool isWaveOngoing = DungeonSystemManager.instance?.isWaveOngoing ?? false;
             if (!isWaveOngoing)
@@ -171,7 +174,7 @@ public sealed class HeroOptionPrefabScript : Component
                 }
                 else
                 {
-                    TryHire(heroManager);
+                    TryHire(heroManager, heroManager?.FreeFrontSlotAt(pointer + new Vector2(0f, 0.5f)));
                 }
             }
         }
@@ -195,11 +198,27 @@ public sealed class HeroOptionPrefabScript : Component
         }
     }
 
-    private void TryHire(HeroManager? heroManager)
+    /// <summary>
+    /// The hire key: into the first free back slot, when a card could be dragged now (no wave on, no
+    /// succession question open).
+    /// </summary>
+    public void HireByKey()
+    {
+        bool isWaveOngoing = DungeonSystemManager.instance?.isWaveOngoing ?? false;
+        if (isWaveOngoing || isSelected || HeroStatusPanelScript.instance?.LvSuccessionAlarmBox?.activeSelf == true)
+        {
+            return;
+        }
+
+        TryHire(HeroManager.instance, null);
+    }
+
+    /// <summary>Hires into <paramref name="frontSlot"/> when given (a free one), otherwise into the first free back slot.</summary>
+    private void TryHire(HeroManager? heroManager, Transform? frontSlot)
     {
         ShoppingManager shop = ShoppingManager.instance!;
         Vector2 cardPos = CanvasWorld.ToWorld(engine, rectTransform.canvasRect.centre);
-        if (heroManager is null || heroManager.backSlotHeroes.IndexOf(null) < 0)
+        if (heroManager is null || (frontSlot is null && heroManager.backSlotHeroes.IndexOf(null) < 0))
         {
             TextAlarmManager.instance?.MakeTextAlarm("Slot is full!", cardPos);
             ReturnToSlot();
@@ -214,9 +233,18 @@ public sealed class HeroOptionPrefabScript : Component
         }
 
         shop.mana -= stat.cost;
-        heroManager.MakeHero(stat.no, diceNo);
+        if (frontSlot is null)
+        {
+            heroManager.MakeHero(stat.no, diceNo);
+        }
+        else
+        {
+            heroManager.MakeHeroInSlot(stat.no, diceNo, frontSlot);
+        }
+
         HeroStatusPanelScript.instance?.ClearStatusPanel();
         DungeonSystemManager? battle = DungeonSystemManager.instance;
+        battle?.CheckFourOrMore();
         if (battle is not null)
         {
             battle.heroBuyingCount[heroNo] += 1;

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using Brindlemark.Game.Economy;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
@@ -54,12 +55,12 @@ public sealed class HeroManager : Component
     public HeroScript? MakeHero(int hunterNo, int diceNo)
     {
         int freePosition = backSlotHeroes.IndexOf(null);
-        if (freePosition < 0)
-        {
-            return null;
-        }
+        return freePosition < 0 ? null : MakeHeroInSlot(hunterNo, diceNo, backSlot[freePosition]);
+    }
 
-        Transform slot = backSlot[freePosition];
+    /// <summary>Hires straight into <paramref name="slot"/>, which must be free; a front slot joins the fight at once.</summary>
+    public HeroScript MakeHeroInSlot(int hunterNo, int diceNo, Transform slot)
+    {
         HeroScript hero;
         if (disHeroList.Count > 0)
         {
@@ -77,7 +78,21 @@ public sealed class HeroManager : Component
         hero.currentSlot = slot;
         ChangeHeroInThatSlot(slot, hero);
         enHeroList.Add(hero);
+        if (hero.isUpperSlot)
+        {
+            hero.IsPositionFitChecker();
+            ShoppingManager.instance?.CalcDiceRule();
+            CalcPartyBuff();
+        }
+
         return hero;
+    }
+
+    /// <summary>The front slot under a card or hero dropped at <paramref name="dropPos"/>, when nobody stands there.</summary>
+    public Transform? FreeFrontSlotAt(Vector2 dropPos)
+    {
+        Transform? found = FirstSlotNear(frontSlot, dropPos);
+        return found is not null && FindHeroInThatSlot(found) is null ? found : null;
     }
 
     /// <summary>The slot a hero dropped at <paramref name="heroPos"/> lands in: front slots win ties, then lower positions.</summary>

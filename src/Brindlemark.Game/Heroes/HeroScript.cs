@@ -69,6 +69,7 @@ public sealed class HeroScript : Component
     public bool isUpperSlot;
     public Transform currentSlot = null!;
     public bool isSelected;
+    public PressGesture press;
 
     public bool isExhausted
     {
@@ -329,7 +330,7 @@ public sealed class HeroScript : Component
         }
 
         clickTimer += step;
-        if (clickTimer > clickTime)
+        if (press.IsDrag(pointer, clickTimer, clickTime, engine.Input.isTouch))
         {
             Drag(pointer);
         }
@@ -360,6 +361,7 @@ public sealed class HeroScript : Component
         {
             isSelected = true;
             clickTimer = 0f;
+            press.Begin(pointer);
             if (panel is not null)
             {
                 panel.SetStatusOnPanel(statStruct);

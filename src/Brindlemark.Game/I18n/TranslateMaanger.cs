@@ -39,6 +39,9 @@ public sealed class TranslateMaanger : Component
         return InLanguage(translateList[tag], langCode) ?? engOrigin;
     }
 
+    /// <summary>A text of the desktop's own screens in the current language; English for an unknown language.</summary>
+    public string Translate(in TranslateStruct text) => InLanguage(text, langCode) ?? text.en;
+
     /// <summary>
     /// The text of a hard mission: the frame of its type in the current language, filled with its
     /// number, its heroes' catalogue names or its dice combination. Empty for an unknown type or language.
@@ -66,7 +69,8 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// Every fixed text this manager can give, for fitting a font to them: each row in English, Korean
-    /// and Japanese, then each hard-mission frame in the three languages without its {0} and {1} slots.
+    /// and Japanese, then each hard-mission frame in the three languages without its {0} and {1} slots,
+    /// then the desktop's own texts.
     /// </summary>
     public static IEnumerable<string> AllTexts()
     {
@@ -82,6 +86,13 @@ public sealed class TranslateMaanger : Component
             yield return WithoutSlots(frame.en);
             yield return WithoutSlots(frame.ko);
             yield return WithoutSlots(frame.jp);
+        }
+
+        foreach (var text in DesktopWording.All)
+        {
+            yield return text.en;
+            yield return text.ko;
+            yield return text.jp;
         }
     }
 

@@ -18,6 +18,12 @@ public sealed class PointerInput
 
     public Vector3 mousePosition { get; private set; }
 
+    /// <summary>
+    /// The pointer is a finger rather than a mouse. A finger wobbles where a mouse is steady, so the
+    /// game tells a drag from a click by time alone on touch. Hosts on a desktop leave it false.
+    /// </summary>
+    public bool isTouch { get; set; }
+
     /// <summary>True in the frame in which the pointer went down.</summary>
     public bool GetMouseButtonDown(int button) => button == 0 && downThisFrame;
 

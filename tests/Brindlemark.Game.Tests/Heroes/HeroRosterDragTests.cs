@@ -82,9 +82,10 @@ public sealed class HeroRosterDragTests
     }
 
     [Fact]
-    public void A_short_press_opens_the_status_panel_and_leaves_the_hero_in_place()
+    public void On_touch_a_short_press_opens_the_status_panel_and_leaves_the_hero_in_place()
     {
         var battle = HeroRosterBattle.Create();
+        battle.engine.Input.isTouch = true;
         var hero = battle.Hire(1);
         var home = hero.transform.position;
         var at = HeroRosterBattle.Screen(home);
@@ -104,9 +105,10 @@ public sealed class HeroRosterDragTests
     }
 
     [Fact]
-    public void A_press_held_past_0_15_s_lifts_the_hero_above_the_finger()
+    public void On_touch_a_press_held_past_0_15_s_lifts_the_hero_above_the_finger()
     {
         var battle = HeroRosterBattle.Create();
+        battle.engine.Input.isTouch = true;
         var hero = battle.Hire(1);
         var home = hero.transform.position;
         var at = HeroRosterBattle.Screen(home);

@@ -1,0 +1,96 @@
+using Brindlemark.Platform.Objects;
+
+namespace Brindlemark.Game.Battle;
+
+/// <summary>
+/// Pausing a battle: the pause key, the top bar's pause button or the window losing focus stop game
+/// time and show the pause overlay; resuming brings back the speed the player had. A finished battle
+/// (the clear or failure screen) and a scene change keep their own time and cannot be paused.
+/// </summary>
+public sealed class PauseManager : Component
+{
+    /// <summary>The window host sends this key when the window loses focus, so a recording replays the pause.</summary>
+    public const string focusLostKey = "focuslost";
+
+    public static PauseManager? instance;
+
+    public GameObject? pauseOverlay;
+    public bool isPaused;
+
+    /// <summary>The time scale the battle ran at when it was paused (1 or 2).</summary>
+    public float speedBeforePause = 1f;
+
+    public bool canPause =>
+        DungeonSystemManager.instance is { isDie: false } && !engine.Scenes.isLoading;
+
+    public void TogglePause()
+    {
+        if (isPaused)
+        {
+            Resume();
+        }
+        else
+        {
+            Pause();
+        }
+    }
+
+    public void Pause()
+    {
+        if (isPaused || !canPause)
+        {
+            return;
+        }
+
+        isPaused = true;
+        speedBeforePause = Time.timeScale;
+        Time.timeScale = 0f;
+        pauseOverlay?.SetActive(true);
+    }
+
+    public void Resume()
+    {
+        if (!isPaused)
+        {
+            return;
+        }
+
+        isPaused = false;
+        Time.timeScale = speedBeforePause;
+        pauseOverlay?.SetActive(false);
+    }
+
+    public void OnResumeClick() => Resume();
+
+    /// <summary>Giving up from the overlay is the quit drawer's second step, taken at once.</summary>
+    public void OnGiveUpClick()
+    {
+        var battle = DungeonSystemManager.instance;
+        if (!isPaused || battle is null)
+        {
+            return;
+        }
+
+        Resume();
+        battle.isQuitButtonOut = true;
+        battle.OnQuitGameClick();
+    }
+
+    protected override void Awake() => instance = this;
+
+    protected override void Update()
+    {
+        if (engine.Input.GetKeyDown(focusLostKey))
+        {
+            Pause();
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+        {
+            instance = null;
+        }
+    }
+}

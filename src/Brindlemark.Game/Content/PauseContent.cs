@@ -1,0 +1,66 @@
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content;
+
+/// <summary>
+/// The battle's pause overlay: a dimmed board under a card with resume and give up. It has
+/// a canvas of its own above the shop and the result boxes, and it catches every press while it shows.
+/// </summary>
+public static class PauseContent
+{
+    public const int SortingOrder = 20;
+
+    private static readonly Color backdropColor = new(0.02f, 0.02f, 0.05f, 0.7f);
+    private static readonly Color cardColor = new(0.13f, 0.11f, 0.2f, 0.98f);
+    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
+    private static readonly Color resumeColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color giveUpColor = new(0.78f, 0.2f, 0.27f);
+
+    public static PauseManager Build(Engine engine)
+    {
+        var canvasObject = engine.CreateObject("pauseCanvas");
+        canvasObject.AddComponent<Canvas>().sortingOrder = SortingOrder;
+        var pause = canvasObject.AddComponent<PauseManager>();
+        var words = TranslateMaanger.instance;
+
+        var overlay = canvasObject.CreateChild("pauseOverlay");
+        overlay.AddComponent<RectTransform>().Stretch();
+        overlay.AddComponent<UiImage>().color = backdropColor;
+        pause.pauseOverlay = overlay;
+
+        var card = Element(overlay, "pauseCard", new Vector2(300f, 640f), new Vector2(420f, 320f));
+        Picture(card, null, cardColor, 0.08f);
+        Icon(card, "pauseIcon", SpriteIds.Pause, new Vector2(70f, 270f), 40f);
+        var title = Label(card, "pauseTitle", words.Translate(DesktopWording.Paused), new Vector2(225f, 270f), new Vector2(280f, 48f), 34f, titleColor);
+        title.outline = true;
+
+        MenuButton(card, "resumeButton", 180f, resumeColor, SpriteIds.ArrowRight, words.Translate(DesktopWording.Resume), "P", pause.OnResumeClick);
+        MenuButton(card, "giveUpButton", 76f, giveUpColor, SpriteIds.Skull, words.Translate("포기", 23), null, pause.OnGiveUpClick);
+
+        overlay.SetActive(false);
+        return pause;
+    }
+
+    private static void MenuButton(GameObject card, string name, float y, Color color, string icon, string text, string? key, Action onClick)
+    {
+        var size = new Vector2(320f, 72f);
+        var button = Element(card, name, new Vector2(210f, y), size);
+        Picture(button, null, color, 0.4f);
+        button.AddComponent<UiButton>().AddListener(onClick);
+        Icon(button, name + "Icon", icon, new Vector2(40f, size.Y * 0.5f), 34f);
+        var label = Label(button, name + "Text", text, new Vector2(170f, size.Y * 0.5f), new Vector2(200f, 48f), 28f, Color.white);
+        label.outline = true;
+        if (key is not null)
+        {
+            KeyCap(button, key, new Vector2(size.X - 26f, size.Y * 0.5f));
+        }
+    }
+}
