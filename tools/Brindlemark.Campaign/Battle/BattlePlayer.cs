@@ -75,6 +75,12 @@ internal sealed class BattlePlayer
             }
         }
 
+        if (Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") is not null)
+        {
+            var hs = Heroes();
+            Console.Error.WriteLine($"wave {screen.Wave} hp {screen.HitPoints} gold {screen.Gold} front [{string.Join(" ", hs.Where(h => h.InFront).Select(h => $"{h.Slot}:k{h.Kind}L{h.Level}+{h.Enhance}d{h.Die}s{h.Stamina:F1}{(h.Exhausted ? "X" : "")}"))}] back [{string.Join(" ", hs.Where(h => !h.InFront).Select(h => $"k{h.Kind}L{h.Level}+{h.Enhance}s{h.Stamina:F1}{(h.Exhausted ? "X" : "")}"))}] dice {screen.Shop.diceRuleViewer?.text} {screen.Roster.dpsViewer?.text}");
+        }
+
         screen.PressKey(BattleKeyboard.waveStartKey);
         if (screen.IsBuildPhase)
         {
@@ -147,6 +153,11 @@ internal sealed class BattlePlayer
                 bestValue = value;
                 best = button;
             }
+        }
+
+        if (Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") is not null)
+        {
+            Console.Error.WriteLine($"upgrade: {best!.upgradeNameViewer.text.Replace('\n', ' ')} of [{string.Join(" | ", buttons.Select(b => b.upgradeNameViewer.text.Replace('\n', ' ')))}]");
         }
 
         screen.Tap(best!.gameObject);
@@ -362,8 +373,9 @@ internal sealed class BattlePlayer
     }
 
     /// <summary>
-    /// Level succession when it pays: a bench beyond the reserves the front row needs is consumed, kinds
-    /// the front row fields first, so that later hires of those kinds come stronger.
+    /// Level succession when it pays: a bench hero beyond the best reserves, weaker than anyone the front
+    /// row fields and of a kind the front row fields, is consumed so that later hires of that kind come
+    /// stronger.
     /// </summary>
     private void SpendSpareHeroes()
     {
@@ -372,23 +384,34 @@ internal sealed class BattlePlayer
             var heroes = Heroes();
             var (slots, _) = planner.Plan(heroes);
             var chosen = slots.Where(s => s >= 0).Select(s => heroes[s]).ToList();
-            var frontKinds = chosen.Select(h => h.Kind).ToHashSet();
-            var spare = heroes.Where(h => !chosen.Contains(h)).ToList();
-            if (spare.Count <= reserveTarget + 1)
+            if (chosen.Count == 0)
             {
                 return;
             }
 
-            var consumed = spare
-                .OrderByDescending(h => frontKinds.Contains(h.Kind))
-                .ThenBy(h => planner.Value(h, true, 0f, 0f))
-                .First();
-            Succeed(consumed);
+            var weakest = chosen.Min(h => planner.Value(h, true, 0f, 0f));
+            var frontKinds = chosen.Select(h => h.Kind).ToHashSet();
+            var spare = heroes.Where(h => !chosen.Contains(h))
+                .OrderByDescending(h => planner.Value(h, true, 0f, 0f))
+                .Skip(reserveTarget)
+                .Where(h => frontKinds.Contains(h.Kind) && planner.Value(h, true, 0f, 0f) < weakest)
+                .ToList();
+            if (spare.Count == 0)
+            {
+                return;
+            }
+
+            Succeed(spare.MinBy(h => planner.Value(h, true, 0f, 0f))!);
         }
     }
 
     private void Succeed(HeroView hero)
     {
+        if (Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") is not null)
+        {
+            Console.Error.WriteLine($"succession: k{hero.Kind}L{hero.Level}");
+        }
+
         var panel = screen.Panel;
         screen.Tap(BattleScreen.Touch(hero.Hero.transform.position));
         screen.Frames(settleFrames);

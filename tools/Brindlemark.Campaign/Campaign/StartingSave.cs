@@ -1,3 +1,4 @@
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Storage;
@@ -78,12 +79,10 @@ internal static class StartingSave
         }
     }
 
+    /// <summary>The stage catalogue as the lobby builds it, from a throwaway engine.</summary>
     private static List<StageStatStruct> Catalogue()
     {
         var engine = new Engine(new MemorySaveStore(), 0);
-        var stages = engine.CreateObject("catalogue").AddComponent<LobbyStageDataManager>();
-        stages.enabled = false;
-        stages.InitializeStageDict();
-        return [.. stages.stageDictList];
+        return [.. GameBootstrap.SelectStage(engine, 0, 0).stageDictList];
     }
 }
