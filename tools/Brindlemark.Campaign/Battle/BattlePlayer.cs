@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
@@ -20,14 +21,17 @@ internal sealed class BattlePlayer
     private const float reserveWeight = 0.35f;
 
     private readonly BattleScreen screen;
+    private readonly TextWriter? trace;
     private readonly Dictionary<int, KindProfile> profiles = [];
     private readonly FrontRowPlanner planner;
     private readonly HashSet<int> fielded = [];
     private int stuckStarts;
 
-    public BattlePlayer(BattleScreen screen)
+    /// <param name="trace">Where each build phase and choice is written, if anywhere.</param>
+    public BattlePlayer(BattleScreen screen, TextWriter? trace)
     {
         this.screen = screen;
+        this.trace = trace;
         planner = new FrontRowPlanner(profiles);
     }
 
@@ -75,10 +79,12 @@ internal sealed class BattlePlayer
             }
         }
 
-        if (Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") is not null)
+        if (trace is not null)
         {
-            var hs = Heroes();
-            Console.Error.WriteLine($"wave {screen.Wave} hp {screen.HitPoints} gold {screen.Gold} front [{string.Join(" ", hs.Where(h => h.InFront).Select(h => $"{h.Slot}:k{h.Kind}L{h.Level}+{h.Enhance}d{h.Die}s{h.Stamina:F1}{(h.Exhausted ? "X" : "")}"))}] back [{string.Join(" ", hs.Where(h => !h.InFront).Select(h => $"k{h.Kind}L{h.Level}+{h.Enhance}s{h.Stamina:F1}{(h.Exhausted ? "X" : "")}"))}] dice {screen.Shop.diceRuleViewer?.text} {screen.Roster.dpsViewer?.text}");
+            var heroes = Heroes();
+            trace.WriteLine(
+                $"wave {screen.Wave}, hp {screen.HitPoints.Now}/{screen.HitPoints.Max}, gold {screen.Gold}, {screen.Roster.dpsViewer?.text}, {screen.Shop.diceRuleViewer?.text}; "
+                + $"front {string.Join(" ", heroes.Where(h => h.InFront).Select(Describe))}; bench {string.Join(" ", heroes.Where(h => !h.InFront).Select(Describe))}");
         }
 
         screen.PressKey(BattleKeyboard.waveStartKey);
@@ -155,10 +161,7 @@ internal sealed class BattlePlayer
             }
         }
 
-        if (Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") is not null)
-        {
-            Console.Error.WriteLine($"upgrade: {best!.upgradeNameViewer.text.Replace('\n', ' ')} of [{string.Join(" | ", buttons.Select(b => b.upgradeNameViewer.text.Replace('\n', ' ')))}]");
-        }
+        trace?.WriteLine($"  upgrade {Title(best!)} of {string.Join(" | ", buttons.Select(Title))}");
 
         screen.Tap(best!.gameObject);
         screen.Frames(2);
@@ -407,10 +410,7 @@ internal sealed class BattlePlayer
 
     private void Succeed(HeroView hero)
     {
-        if (Environment.GetEnvironmentVariable("CAMPAIGN_TRACE") is not null)
-        {
-            Console.Error.WriteLine($"succession: k{hero.Kind}L{hero.Level}");
-        }
+        trace?.WriteLine("  level succession of " + Describe(hero));
 
         var panel = screen.Panel;
         screen.Tap(BattleScreen.Touch(hero.Hero.transform.position));
@@ -496,6 +496,12 @@ internal sealed class BattlePlayer
 
         return slots;
     }
+
+    /// <summary>A hero for the trace: slot, kind, level, enhancement, die, stamina, and X when exhausted.</summary>
+    private static string Describe(HeroView hero) =>
+        $"{(hero.InFront ? hero.Slot.ToString(CultureInfo.InvariantCulture) + ":" : string.Empty)}k{hero.Kind} Lv{hero.Level}+{hero.Enhance} d{hero.Die} s{hero.Stamina:F1}{(hero.Exhausted ? " X" : string.Empty)}";
+
+    private static string Title(UpgradeButtonScript button) => button.upgradeNameViewer.text.Replace('\n', ' ');
 
     private List<HeroView> Heroes()
     {

@@ -15,13 +15,13 @@ internal static class BattleRun
     /// <summary>Frames of one battle before it is given up (over two hours of play at double speed).</summary>
     public const int FrameLimit = 60 * 60 * 60;
 
-    public static BattleOutcome Play(ISaveStore store, int stage, int seed)
+    public static BattleOutcome Play(ISaveStore store, int stage, int seed, TextWriter? trace)
     {
         var engine = new Engine(store, seed);
         var host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, InGameScene.SceneName, stage, 0);
         host.RunFrame();
-        return new BattlePlayer(new BattleScreen(engine, host)).Play(FrameLimit);
+        return new BattlePlayer(new BattleScreen(engine, host), trace).Play(FrameLimit);
     }
 }

@@ -29,7 +29,7 @@ internal static class CampaignCoordinator
                         var done = RunWorker(options, seed, record =>
                         {
                             records.Enqueue(record);
-                            if (record.Won || record.Attempt >= options.Attempts || record.Stage == CampaignPlan.EndlessStage)
+                            if (record.Won || record.Attempt >= options.Attempts || record.Stage == StageCatalogue.EndlessStage)
                             {
                                 overall.Increment(1);
                             }
@@ -66,6 +66,13 @@ internal static class CampaignCoordinator
             start.ArgumentList.Add(argument);
         }
 
+        if (options.Trace)
+        {
+            start.ArgumentList.Add("--trace");
+            start.ArgumentList.Add("--report");
+            start.ArgumentList.Add(options.ReportDirectory);
+        }
+
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
         start.UseShellExecute = false;
@@ -81,7 +88,7 @@ internal static class CampaignCoordinator
 
             var record = JsonSerializer.Deserialize<BattleRecord>(line[CampaignWorker.LinePrefix.Length..])!;
             onRecord(record);
-            if (record.Won || record.Attempt >= options.Attempts || record.Stage == CampaignPlan.EndlessStage)
+            if (record.Won || record.Attempt >= options.Attempts || record.Stage == StageCatalogue.EndlessStage)
             {
                 finished.Add(record.Step);
             }

@@ -13,11 +13,18 @@ internal static class CampaignWorker
     public static int Run(CampaignOptions options, int seed)
     {
         var output = Console.Out;
+        using var trace = options.Trace ? OpenTrace(options, seed) : null;
         new SeedCampaign(options, seed, record =>
         {
             output.WriteLine(LinePrefix + JsonSerializer.Serialize(record));
             output.Flush();
-        }).Run();
+        }, trace).Run();
         return 0;
+    }
+
+    private static StreamWriter OpenTrace(CampaignOptions options, int seed)
+    {
+        Directory.CreateDirectory(options.ReportDirectory);
+        return new StreamWriter(Path.Combine(options.ReportDirectory, $"trace-seed-{seed}.txt"));
     }
 }

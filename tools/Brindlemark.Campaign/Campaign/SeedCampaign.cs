@@ -8,7 +8,7 @@ namespace Brindlemark.Campaign.Campaign;
 /// attempts are spent, when the stage is a wall and the climb ends. The endless stage is played once at
 /// each of its checkpoints. Every battle is handed to <paramref name="report"/> as it ends.
 /// </summary>
-internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<BattleRecord> report)
+internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<BattleRecord> report, TextWriter? trace)
 {
     public void Run()
     {
@@ -24,12 +24,14 @@ internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<Bat
                 continue;
             }
 
-            var attempts = stage == CampaignPlan.EndlessStage ? 1 : options.Attempts;
+            var attempts = stage == StageCatalogue.EndlessStage ? 1 : options.Attempts;
             var won = false;
             for (var attempt = 1; attempt <= attempts && !won; attempt++)
             {
                 var before = Progress.Read(store).Currencies;
-                var outcome = BattleRun.Play(store, stage, (seed * 1_000_003) + battles++);
+                trace?.WriteLine($"{CampaignPlan.StageName(stage)}, attempt {attempt}");
+                var outcome = BattleRun.Play(store, stage, (seed * 1_000_003) + battles++, trace);
+                trace?.WriteLine(outcome.Won ? "  won" : "  lost");
                 var after = Progress.Read(store).Currencies;
                 won = outcome.Won;
                 report(new BattleRecord(
@@ -52,7 +54,7 @@ internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<Bat
                     outcome.Frames));
             }
 
-            if (!won && stage != CampaignPlan.EndlessStage)
+            if (!won && stage != StageCatalogue.EndlessStage)
             {
                 return;
             }

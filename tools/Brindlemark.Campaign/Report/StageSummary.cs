@@ -29,7 +29,7 @@ internal sealed record StageSummary(
     /// <summary>A stage won by fewer than a quarter of the seeds that reached it is a wall.</summary>
     public const double WallBelow = 0.25;
 
-    public bool IsEndless => Stage == CampaignPlan.EndlessStage;
+    public bool IsEndless => Stage == StageCatalogue.EndlessStage;
 
     public static StageSummary Of(int step, IReadOnlyList<BattleRecord> battles, IReadOnlyList<BattleRecord> previousSteps)
     {
@@ -40,7 +40,7 @@ internal sealed record StageSummary(
         var wins = battles.Where(b => b.Won).ToList();
         var lastOfSeed = bySeed.Select(g => g.MaxBy(b => b.Attempt)!).ToList();
         var name = CampaignPlan.StageName(stage);
-        if (stage == CampaignPlan.EndlessStage && previousSteps.Count > 0)
+        if (stage == StageCatalogue.EndlessStage && previousSteps.Count > 0)
         {
             name += " after " + CampaignPlan.StageName(previousSteps[^1].Stage);
         }
@@ -67,6 +67,6 @@ internal sealed record StageSummary(
             lastOfSeed.Average(b => b.HpLevel),
             [.. battles.SelectMany(b => b.KindsFielded).Distinct().Order()],
             [.. wins.SelectMany(b => b.KindsFielded).Distinct().Order()],
-            stage != CampaignPlan.EndlessStage && winRate < WallBelow);
+            stage != StageCatalogue.EndlessStage && winRate < WallBelow);
     }
 }
