@@ -1,8 +1,8 @@
 #!/usr/bin/env bash
 # Builds what players download: for each system a self-contained build of the game (no .NET to
 # install; one trimmed, ReadyToRun program file beside raylib's native library), with its fonts,
-# licences and a players' README, packed as one archive in dist/: .tar.gz for Linux and macOS
-# (an app bundle), .zip for Windows. Every archive is read back to check that it holds the program
+# icon, licences and a players' README, packed as one archive in dist/: .tar.gz for Linux (with a
+# menu entry and its install script) and macOS (an app bundle), .zip for Windows. Every archive is read back to check that it holds the program
 # and the native library built for its system.
 # usage: scripts/package.sh [linux-x64|win-x64|osx-arm64 ...]   (default: all three)
 set -euo pipefail
@@ -27,6 +27,7 @@ runtime_version=$(dotnet msbuild "$project" -getProperty:BundledNETCoreAppPackag
 packages=$(dotnet nuget locals global-packages --list | sed 's/^global-packages: //')
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+icons="$work/icons"
 mkdir -p dist
 
 # The program file the game's own project builds, and the name players see.
@@ -53,6 +54,15 @@ notices() {
   cat "$pack/THIRD-PARTY-NOTICES.TXT"
 }
 
+# The icon, painted by the game's own art code in a hidden window.
+paint_icons() {
+  local painter=(dotnet run tools/icon/write-icons.cs "$icons")
+  if [ -z "${DISPLAY:-}" ]; then
+    painter=(xvfb-run -a -s "-screen 0 640x480x24" "${painter[@]}")
+  fi
+  "${painter[@]}"
+}
+
 # Players' texts; Windows gets them with its own line ends.
 write_texts() {
   local system=$1 folder=$2
@@ -70,11 +80,16 @@ stage_linux() {
   local folder=$1
   publish linux-x64 "$folder"
   mv "$folder/$built_program" "$folder/Brindlemark"
+  mkdir -p "$folder/icons"
+  for size in 16 24 32 48 64 128 256 512; do
+    cp "$icons/brindlemark-$size.png" "$folder/icons/"
+  done
+  cp packaging/brindlemark.desktop packaging/install.sh "$folder/"
 }
 
 stage_windows() {
   local folder=$1
-  publish win-x64 "$folder"
+  publish win-x64 "$folder" -p:GameIconFile="$icons/brindlemark.ico"
   mv "$folder/$built_program.exe" "$folder/Brindlemark.exe"
 }
 
@@ -84,6 +99,7 @@ stage_macos() {
   publish osx-arm64 "$contents/MacOS"
   mv "$contents/MacOS/$built_program" "$contents/MacOS/Brindlemark"
   sed "s/@VERSION@/$version/g" packaging/Info.plist > "$contents/Info.plist"
+  cp "$icons/brindlemark.icns" "$contents/Resources/Brindlemark.icns"
 }
 
 # Where the program and raylib's native library sit in each archive, and what `file` must say of
@@ -93,6 +109,9 @@ expected_files() {
     linux-x64)
       echo "Brindlemark|ELF 64-bit LSB pie executable, x86-64"
       echo "libraylib.so|ELF 64-bit LSB shared object, x86-64"
+      echo "install.sh|POSIX shell script"
+      echo "brindlemark.desktop|text"
+      echo "icons/brindlemark-256.png|PNG image data, 256 x 256"
       ;;
     win-x64)
       echo 'Brindlemark.exe|PE32\+ executable \(GUI\) x86-64'
@@ -102,6 +121,7 @@ expected_files() {
       echo "Brindlemark.app/Contents/MacOS/Brindlemark|Mach-O 64-bit arm64 executable"
       echo "Brindlemark.app/Contents/MacOS/libraylib.dylib|Mach-O 64-bit arm64 dynamically linked shared library"
       echo "Brindlemark.app/Contents/Info.plist|XML"
+      echo "Brindlemark.app/Contents/Resources/Brindlemark.icns|Mac OS X icon"
       ;;
   esac
   local fonts=fonts
@@ -134,6 +154,7 @@ check_archive() {
   return $failed
 }
 
+paint_icons
 for system in "${systems[@]}"; do
   name="Brindlemark-$version-$system"
   folder="$work/stage-$system/$name"

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Brindlemark.Desktop.Icon;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
@@ -45,6 +46,7 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
         Raylib.SetTargetFPS(FrameRateCap);
+        GameIcon.ShowOnWindow();
         var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < StartHeight + 120)
         {
