@@ -6,6 +6,7 @@ using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -336,7 +337,7 @@ public sealed class DungeonSystemManager : Component
     public void InterwaveHealAffect()
     {
         isOnceHealed = true;
-        nowHp += (int)(maxHp * 0.5f);
+        nowHp = Saturating.Add(nowHp, (int)(maxHp * 0.5f));
         avoidMultiAd = false;
         CheckForInterWave();
     }

@@ -6,6 +6,7 @@ using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.Storage;
@@ -263,17 +264,17 @@ public sealed class StageResultManager : Component
             string bonus = TranslateMaanger.instance.Translate("첫클", 103);
             redRewardViewer?.text += bonus;
             blueRewardViewer?.text += bonus;
-            red *= 2;
-            blue *= 2;
+            red = Saturating.Multiply(red, 2);
+            blue = Saturating.Multiply(blue, 2);
         }
 
         CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
         values = values with
         {
-            redStone = values.redStone + red,
-            blueStone = values.blueStone + blue,
-            goldOrb = values.goldOrb + (isHardMissionSuccess ? orbReward : 0),
-            hpLv = values.hpLv + (isFirstClear || isHardMissionSuccess ? 1 : 0),
+            redStone = Saturating.Add(values.redStone, red),
+            blueStone = Saturating.Add(values.blueStone, blue),
+            goldOrb = Saturating.Add(values.goldOrb, isHardMissionSuccess ? orbReward : 0),
+            hpLv = Saturating.Add(values.hpLv, isFirstClear || isHardMissionSuccess ? 1 : 0),
         };
         store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
         batch.Commit();
@@ -428,8 +429,8 @@ public sealed class StageResultManager : Component
         int blue = (int)(level * 0.5f);
         if (isEndless)
         {
-            red *= 3;
-            blue *= 3;
+            red = Saturating.Multiply(red, 3);
+            blue = Saturating.Multiply(blue, 3);
         }
 
         // A battle lost in its first three waves pays a tenth.
@@ -441,7 +442,7 @@ public sealed class StageResultManager : Component
 
         redRewardFailViewer?.text = Plus(red);
         blueRewardFailViewer?.text = Plus(blue);
-        values = values with { redStone = values.redStone + red, blueStone = values.blueStone + blue };
+        values = values with { redStone = Saturating.Add(values.redStone, red), blueStone = Saturating.Add(values.blueStone, blue) };
 
         if (isEndless)
         {

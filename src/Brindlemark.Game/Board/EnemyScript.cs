@@ -4,6 +4,7 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Physics;
 using Brindlemark.Platform.Rendering;
@@ -186,7 +187,7 @@ public sealed class EnemyScript : Component
         var battle = DungeonSystemManager.instance;
         if (battle is not null)
         {
-            battle.infiniteScore += enemyLv;
+            battle.infiniteScore = Saturating.Add(battle.infiniteScore, enemyLv);
         }
 
         DisableThis();

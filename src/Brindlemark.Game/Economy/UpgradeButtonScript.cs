@@ -1,6 +1,7 @@
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -170,6 +171,6 @@ public sealed class UpgradeButtonScript : Component
         // A fifth of the maximum in single precision, truncated: 157 gains 31, 160 gains 32.
         int gained = (int)(battle.maxHp * 0.2f);
         battle.maxHp += gained;
-        battle.nowHp += gained;
+        battle.nowHp = Saturating.Add(battle.nowHp, gained);
     }
 }

@@ -1,0 +1,71 @@
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.Heroes;
+using Brindlemark.Game.Progression;
+using static Brindlemark.Game.Tests.Battle.StageResultFixture;
+using static Brindlemark.Game.Tests.Heroes.StatusPanelScreen;
+
+namespace Brindlemark.Game.Tests.Battle;
+
+/// <summary>Counters at the top of the int range stop there instead of turning negative.</summary>
+public sealed class CounterLimitTests
+{
+    private const int top = int.MaxValue;
+
+    [Fact]
+    public void A_first_clear_with_full_purses_leaves_them_full()
+    {
+        var store = Store(StageRecord.defaultText, $"{top - 10}|{top}|{top}|{top}|0|{top}");
+        var world = BattleWorld.Create(stageNo: 0, store: store);
+
+        ClearEveryWave(world);
+
+        Assert.Equal($"{top}|{top}|{top}|{top}|0|{top}", store.LoadString(SaveKeys.goldSaveData));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(43)]
+    public void A_lost_battle_with_full_purses_leaves_them_full(int stageNo)
+    {
+        var store = Store(Stages((0, 2), (43, 1)), $"{top - 1}|{top}|7|3|0|5");
+        var world = BattleWorld.Create(stageNo: stageNo, store: store);
+        while (world.dungeon.currentWave < 5)
+        {
+            world.dungeon.WaveEnd();
+        }
+
+        world.dungeon.currentLv = 1e9f;
+        world.dungeon.TakeDamage(1e12f);
+
+        Assert.StartsWith($"{top}|{top}|7|3|0|", store.LoadString(SaveKeys.goldSaveData));
+    }
+
+    [Fact]
+    public void A_kill_at_the_top_score_keeps_the_top_score()
+    {
+        var world = BattleWorld.Create(stageNo: 43);
+        world.dungeon.infiniteScore = top - 1;
+        var holder = world.engine.CreateObject("benched hero");
+        holder.SetActive(false);
+        var hero = holder.AddComponent<HeroScript>();
+        hero.statStruct = new HeroStatStruct { lv = 1, enhanceLimit = 10 };
+        var enemy = world.spawner.MakeEnemy(3, 4, 0);
+
+        enemy.TakeDamage(hero, 1e9f, false);
+
+        Assert.Equal(top, world.dungeon.infiniteScore);
+    }
+
+    [Fact]
+    public void The_hit_point_upgrade_at_the_top_of_the_range_keeps_the_hit_points_at_the_top()
+    {
+        var world = BattleWorld.Create(stageNo: 0);
+        world.dungeon.maxHp = top;
+        world.dungeon.nowHp = top - 3;
+        OpenUpgradeBox();
+
+        Pick(world, OfferUntilShown(UpgradeButtonScript.maxHpUpgrade));
+
+        Assert.Equal(top, world.dungeon.nowHp);
+    }
+}
