@@ -54,7 +54,7 @@ public static class CommandLine
                 "--stage" => options with { stage = Number(args, ref i, 0, StageCount - 1) },
                 "--seed" => options with { seed = Number(args, ref i, int.MinValue, int.MaxValue) },
                 "--lang" => options with { lang = Number(args, ref i, 0, 2) },
-                "--data-dir" => options with { dataDir = Value(args, ref i) },
+                "--data-dir" => options with { dataDir = ArgumentChecks.DataDir(Value(args, ref i)) },
                 "--frames" => options with { frames = Number(args, ref i, 1, int.MaxValue) },
                 "--screenshot" => options with { screenshot = Value(args, ref i) },
                 "--script" => options with { script = Value(args, ref i) },

@@ -7,12 +7,14 @@ public static class StoreLocation
 
     /// <summary>
     /// The folder given on the command line (<c>--data-dir DIR</c>) when there is one, else
-    /// "Brindlemark" in the user's data folder (which follows XDG_DATA_HOME on Linux).
+    /// "Brindlemark" in the user's data folder (which follows XDG_DATA_HOME on Linux). A blank name is
+    /// refused rather than taken to mean the user's real folder.
     /// </summary>
     public static string Resolve(string? dataDir)
     {
-        if (!string.IsNullOrWhiteSpace(dataDir))
+        if (dataDir is not null)
         {
+            ArgumentException.ThrowIfNullOrWhiteSpace(dataDir);
             return Path.GetFullPath(dataDir);
         }
         // DoNotVerify: a fresh account may not have the data folder yet; the store creates it.

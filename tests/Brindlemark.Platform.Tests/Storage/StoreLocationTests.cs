@@ -12,10 +12,15 @@ public sealed class StoreLocationTests
     }
 
     [Theory]
-    [InlineData(null)]
     [InlineData("")]
     [InlineData("  ")]
-    public void Without_a_data_dir_the_store_goes_to_the_user_data_folder_even_before_it_exists(string? dataDir)
+    public void A_blank_data_dir_is_refused_rather_than_taken_for_the_user_data_folder(string dataDir)
+    {
+        Assert.ThrowsAny<ArgumentException>(() => StoreLocation.Resolve(dataDir));
+    }
+
+    [Fact]
+    public void Without_a_data_dir_the_store_goes_to_the_user_data_folder_even_before_it_exists()
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -27,7 +32,7 @@ public sealed class StoreLocationTests
         {
             Environment.SetEnvironmentVariable("XDG_DATA_HOME", userData);
 
-            Assert.Equal(Path.Combine(userData, "Brindlemark"), StoreLocation.Resolve(dataDir));
+            Assert.Equal(Path.Combine(userData, "Brindlemark"), StoreLocation.Resolve(null));
         }
         finally
         {

@@ -1,0 +1,16 @@
+namespace Brindlemark.Desktop.Cli;
+
+/// <summary>Checks of single option values, kept apart from the parsing so any parser can call them.</summary>
+public static class ArgumentChecks
+{
+    /// <summary>The folder of <c>--data-dir</c>. A blank name is refused: it would quietly mean the player's real folder.</summary>
+    public static string DataDir(string value)
+    {
+        if (string.IsNullOrWhiteSpace(value))
+        {
+            throw new CommandLineException("--data-dir needs a folder, not a blank name.");
+        }
+
+        return value;
+    }
+}
