@@ -39,7 +39,7 @@ public static class DesktopProgram
         }
         catch (CommandLineException bad)
         {
-            errors.WriteLine(bad.Message);
+            errors.WriteLine(PrintableText.Escape(bad.Message));
             errors.WriteLine("Try --help.");
             return BadArguments;
         }
@@ -55,7 +55,7 @@ public static class DesktopProgram
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(failure.Message);
+            errors.WriteLine(PrintableText.Escape(failure.Message));
             return BadArguments;
         }
 
@@ -116,7 +116,7 @@ public static class DesktopProgram
             var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {
-                errors.WriteLine($"Could not write the screenshot {options.screenshot}.");
+                errors.WriteLine(PrintableText.Escape($"Could not write the screenshot {options.screenshot}."));
                 return -1;
             }
 

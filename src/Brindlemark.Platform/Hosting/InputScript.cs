@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
+using Brindlemark.Platform.Storage;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Platform.Hosting;
@@ -11,6 +13,12 @@ namespace Brindlemark.Platform.Hosting;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>The last frame an event may name: a run of lastFrame + 1 frames must still be counted.</summary>
+    public const int MaxFrame = int.MaxValue - 1;
+
+    /// <summary>Hours of recorded play fit many times over; past this a file is no script.</summary>
+    public const int MaxScriptBytes = 32 << 20;
+
     private readonly List<InputEvent> eventsInner;
 
     private InputScript(List<InputEvent> events)
@@ -57,13 +65,30 @@ public sealed class InputScript
         return new InputScript(events);
     }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path));
+    /// <summary>Reads a script file, refusing one past <see cref="MaxScriptBytes"/> after reading only that much.</summary>
+    public static InputScript Load(string path)
+    {
+        var bytes = BoundedFile.ReadAtMost(path, MaxScriptBytes);
+        if (bytes.Length > MaxScriptBytes)
+        {
+            throw new InputScriptException($"the script is larger than {MaxScriptBytes >> 20} MiB; a script is a text file of events, one a line");
+        }
+
+        using var reader = new StreamReader(new MemoryStream(bytes), Encoding.UTF8);
+        return Parse(reader.ReadToEnd());
+    }
 
     private static InputEvent? ParseEvent(string[] tokens, out string reason)
     {
         if (!int.TryParse(tokens[0], NumberStyles.None, CultureInfo.InvariantCulture, out var frame))
         {
-            reason = $"the frame must be a whole number of 0 or more, not \"{tokens[0]}\"";
+            reason = $"the frame must be a whole number of 0 or more, not {PrintableText.Quote(tokens[0])}";
+            return null;
+        }
+
+        if (frame > MaxFrame)
+        {
+            reason = $"frame {frame} is past the last frame a run can reach ({MaxFrame})";
             return null;
         }
 
@@ -84,7 +109,7 @@ public sealed class InputScript
         };
         if (kind is null)
         {
-            reason = $"unknown event \"{word}\" (expected down, move, up or key)";
+            reason = $"unknown event {PrintableText.Quote(word)} (expected down, move, up or key)";
             return null;
         }
 
@@ -97,7 +122,7 @@ public sealed class InputScript
 
         if (tokens.Length > expectedTokens)
         {
-            reason = $"unexpected \"{tokens[expectedTokens]}\" after the event";
+            reason = $"unexpected {PrintableText.Quote(tokens[expectedTokens])} after the event";
             return null;
         }
 
@@ -121,7 +146,7 @@ public sealed class InputScript
         {
             if (character is not ((>= 'a' and <= 'z') or (>= '0' and <= '9')))
             {
-                reason = $"key name \"{name}\" must be lower-case letters and digits (space, escape, x, …)";
+                reason = $"key name {PrintableText.Quote(name)} must be lower-case letters and digits (space, escape, x, …)";
                 return null;
             }
         }
@@ -134,13 +159,13 @@ public sealed class InputScript
     {
         if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out value) || !float.IsFinite(value))
         {
-            reason = $"{axis} must be a number, not \"{token}\"";
+            reason = $"{axis} must be a number, not {PrintableText.Quote(token)}";
             return false;
         }
 
         if (value < 0f || value > limit)
         {
-            reason = $"{axis} {token} lies outside the design frame (0 to {limit.ToString(CultureInfo.InvariantCulture)})";
+            reason = $"{axis} {PrintableText.Escape(token)} lies outside the design frame (0 to {limit.ToString(CultureInfo.InvariantCulture)})";
             return false;
         }
 

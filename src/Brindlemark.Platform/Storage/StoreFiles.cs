@@ -9,16 +9,7 @@ public class StoreFiles
     /// <summary>The file's bytes, at most <paramref name="limit"/> + 1 of them, so a longer file shows without reading it all.</summary>
     public virtual byte[] ReadAtMost(string path, int limit)
     {
-        using FileStream file = new(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-        using MemoryStream contents = new();
-        byte[] chunk = new byte[16 * 1024];
-        int read;
-        while (contents.Length <= limit
-            && (read = file.Read(chunk, 0, (int)Math.Min(chunk.Length, limit + 1L - contents.Length))) > 0)
-        {
-            contents.Write(chunk, 0, read);
-        }
-        return contents.ToArray();
+        return BoundedFile.ReadAtMost(path, limit);
     }
 
     /// <summary>
