@@ -1,4 +1,5 @@
 using Brindlemark.Desktop.Art;
+using Brindlemark.Desktop.Audio;
 using Brindlemark.Desktop.Cli;
 using Brindlemark.Desktop.Gallery;
 using Brindlemark.Desktop.Hosting;
@@ -112,7 +113,8 @@ public static class DesktopProgram
             using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName), FontCharacters.Codepoints());
             using var picture = new Picture();
             var renderer = new PictureRenderer(new SpritePainter(), new TextPainter(fonts));
-            var host = new WindowHost(engine, script, recorder);
+            using var audio = AudioPlayer.Open(engine);
+            var host = new WindowHost(engine, script, recorder) { eachFrame = audio.Update };
             var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {

@@ -1,3 +1,4 @@
+using Brindlemark.Platform.Audio;
 using Brindlemark.Platform.Input;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
@@ -43,6 +44,8 @@ public sealed class Engine
     public GameTime Time { get; } = new();
 
     public PointerInput Input { get; } = new();
+
+    public SoundChannel Audio { get; } = new();
 
     public Physics2D Physics { get; } = new();
 

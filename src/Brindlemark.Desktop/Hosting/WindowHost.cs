@@ -31,6 +31,9 @@ public sealed class WindowHost
         stepper = new HeadlessHost(engine, script, recorder);
     }
 
+    /// <summary>Runs once a displayed frame, after it was shown (sound, window settings).</summary>
+    public Action? eachFrame { get; init; }
+
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
     public static bool Open()
     {
@@ -86,6 +89,7 @@ public sealed class WindowHost
             last = now;
             renderer.Render(engine, picture);
             Present(picture, box);
+            eachFrame?.Invoke();
         }
 
         return stepper.frame;

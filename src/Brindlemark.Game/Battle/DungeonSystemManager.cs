@@ -183,6 +183,7 @@ public sealed class DungeonSystemManager : Component
         var left = (long)nowHp - (int)damage;
         nowHp = left < int.MinValue ? int.MinValue : (int)left;
         damagedEffectCG?.alpha = 1f;
+        engine.Audio.Play(SoundIds.Leak);
     }
 
     /// <summary>Called by the spawner once every enemy of the wave was released and none is left.</summary>
@@ -191,6 +192,7 @@ public sealed class DungeonSystemManager : Component
         var endedWave = currentWave;
         var shop = ShoppingManager.instance;
         var heroes = HeroManager.instance;
+        engine.Audio.Play(SoundIds.WaveEnd);
         FlashUpgradeSplash();
 
         if (maxWave == endlessWaveCount)
@@ -357,6 +359,7 @@ public sealed class DungeonSystemManager : Component
         }
 
         isWaveOngoing = true;
+        engine.Audio.Play(SoundIds.WaveStart);
         HeroStatusPanelScript.instance?.isShowingPanel = false;
         var spawner = EnemyManager.instance;
         if (spawner is not null)

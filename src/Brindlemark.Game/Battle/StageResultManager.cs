@@ -90,6 +90,7 @@ public sealed class StageResultManager : Component
             return;
         }
 
+        engine.Audio.Play(SoundIds.StageClear);
         StartCoroutine(StageClearSequence());
     }
 
@@ -101,6 +102,7 @@ public sealed class StageResultManager : Component
             return;
         }
 
+        engine.Audio.Play(SoundIds.StageFailed);
         StartCoroutine(StageFailedSequence());
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
@@ -146,6 +147,7 @@ public sealed class EnemyScript : Component
 
         hp -= damage;
         ShowDamage(damage, isCrit);
+        engine.Audio.Play(isCrit ? SoundIds.CriticalHit : SoundIds.Hit);
 
         if (from.statStruct.isBreakArmour)
         {
@@ -182,6 +184,7 @@ public sealed class EnemyScript : Component
         }
 
         var shop = ShoppingManager.instance;
+        engine.Audio.Play(SoundIds.Kill);
         shop?.GainMana(gold * shop.diceRuleGoldMultiplier * 0.65f);
         from.GainExp(exp);
         var battle = DungeonSystemManager.instance;

@@ -32,6 +32,7 @@ public static class GameBootstrap
     public static void Start(Engine engine, string? sceneName, int? stage, int lang)
     {
         var scene = sceneName is null || sceneName == BattleAlias ? InGameScene.SceneName : sceneName;
+        engine.Audio.buttonClickSound = SoundIds.ButtonClick;
         TouchEffectContent.Build(engine);
         NoticeContent.Build(engine);
         if (scene == InGameScene.SceneName)

@@ -28,6 +28,7 @@ public static class InGameScene
 
     public static void Build(Engine engine)
     {
+        engine.Audio.PlayMusic(SoundIds.BattleMusic);
         BuildCamera(engine);
         engine.CreateObject("layerManager").AddComponent<LayerManager>();
         var worldRoot = engine.CreateObject("world");

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
@@ -242,6 +243,7 @@ public sealed class HeroOptionPrefabScript : Component
             heroManager.MakeHeroInSlot(stat.no, diceNo, frontSlot);
         }
 
+        engine.Audio.Play(SoundIds.Hire);
         HeroStatusPanelScript.instance?.ClearStatusPanel();
         DungeonSystemManager? battle = DungeonSystemManager.instance;
         battle?.CheckFourOrMore();

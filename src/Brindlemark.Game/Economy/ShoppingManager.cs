@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
@@ -92,7 +93,11 @@ public sealed class ShoppingManager : Component
         }
     }
 
-    public void GainMana(float amount) => mana += manaGainMultiplier * amount;
+    public void GainMana(float amount)
+    {
+        mana += manaGainMultiplier * amount;
+        engine.Audio.Play(SoundIds.Gold);
+    }
 
     public void OnShopPanelOpenClick()
     {

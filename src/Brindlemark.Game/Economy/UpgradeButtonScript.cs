@@ -63,6 +63,7 @@ public sealed class UpgradeButtonScript : Component
     public void OnClick()
     {
         UpgradeManager.instance!.splashAll.alpha = 1f;
+        engine.Audio.Play(SoundIds.UpgradePick);
         HeroStatusPanelScript.instance?.ClearStatusPanel();
         ApplyUpgrade();
         DungeonSystemManager.instance?.upgradeBox?.SetActive(false);

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
@@ -181,6 +182,7 @@ public sealed class HeroScript : Component
             statStruct.exp = 0f;
             statStruct.lv += 1;
             TextAlarmManager.instance?.MakeTextAlarm("Level\nUp", here);
+            engine.Audio.Play(SoundIds.LevelUp);
             statStruct = heroManager.CalcLevelGrowToStruct(statStruct);
             ShowLevel();
             backLight.alpha = 1f;
@@ -215,6 +217,7 @@ public sealed class HeroScript : Component
         HeroScriptableObj kind = heroManager.heroDictUseThis[statStruct.no];
         kind.stat.enhance = Math.Min(kind.stat.enhance + statStruct.lv, kind.stat.enhanceLimit);
         heroManager.ChangeHeroInThatSlot(currentSlot, null);
+        engine.Audio.Play(SoundIds.Succession);
         DisableThis();
     }
 
@@ -296,6 +299,7 @@ public sealed class HeroScript : Component
         Vector2 direction = Vector2.Transform(new Vector2(toTarget.X, toTarget.Y), Matrix3x2.CreateRotation(spread));
         bool isCrit = engine.Random.value < (statStruct.critical + heroManager.addtionalCritRate) * 0.01f;
         projectileManager?.MakeProjectile(this, statStruct.bulletNo, new Vector2(here.X, here.Y), statStruct.projectileVel, direction, damage, statStruct.color, isCrit);
+        engine.Audio.Play(SoundIds.Shot(statStruct.bulletNo));
 
         cylinder -= 1;
         if (cylinder == 0)

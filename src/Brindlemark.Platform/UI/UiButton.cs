@@ -55,6 +55,11 @@ public sealed class UiButton : Component
             return;
         }
 
+        if (engine.Audio.buttonClickSound is { } click)
+        {
+            engine.Audio.Play(click);
+        }
+
         for (var i = 0; i < listeners.Count; i++)
         {
             listeners[i]();

@@ -1,0 +1,175 @@
+using Brindlemark.Game.Content;
+using Brindlemark.Platform;
+using Raylib_cs;
+
+namespace Brindlemark.Desktop.Audio;
+
+/// <summary>
+/// Plays what the game asks for on the sound device: effects as they are named, the scene's loop
+/// always. Every sound is synthesised once at start-up. A machine without a sound device runs
+/// silent: the device is checked once, and nothing is loaded or played when it is not ready.
+/// </summary>
+public sealed class AudioPlayer : IDisposable
+{
+    /// <summary>Copies of each effect, so a burst of shots overlaps instead of cutting itself off.</summary>
+    private const int VoicesPerEffect = 4;
+
+    /// <summary>The same effect asked for again sooner than this is dropped: forty kills in a frame are one sound.</summary>
+    private const double RepeatGapSeconds = 0.045;
+
+    private readonly Engine engine;
+    private readonly Dictionary<string, Sound[]> effects = [];
+    private readonly Dictionary<string, int> nextVoice = [];
+    private readonly Dictionary<string, double> lastPlayed = [];
+    private readonly Dictionary<string, Sound> loops = [];
+    private string? playingLoop;
+
+    private AudioPlayer(Engine engine, bool ready)
+    {
+        this.engine = engine;
+        isReady = ready;
+        if (!ready)
+        {
+            return;
+        }
+
+        foreach (var id in SoundIds.Effects)
+        {
+            if (Load(id) is { } sound)
+            {
+                var voices = new Sound[VoicesPerEffect];
+                voices[0] = sound;
+                for (var i = 1; i < voices.Length; i++)
+                {
+                    voices[i] = Raylib.LoadSoundAlias(sound);
+                }
+
+                effects[id] = voices;
+            }
+        }
+
+        foreach (var id in SoundIds.Music)
+        {
+            if (Load(id) is { } sound)
+            {
+                loops[id] = sound;
+            }
+        }
+
+        engine.Audio.played += OnPlayed;
+    }
+
+    public bool isReady { get; }
+
+    /// <summary>0 … 1, applied to every effect from the next one on.</summary>
+    public float effectsVolume { get; set; } = 0.8f;
+
+    /// <summary>0 … 1, applied to the loop at once.</summary>
+    public float musicVolume { get; set; } = 0.5f;
+
+    /// <summary>Opens the sound device; without one the player stays silent.</summary>
+    public static AudioPlayer Open(Engine engine)
+    {
+        Raylib.InitAudioDevice();
+        return new AudioPlayer(engine, Raylib.IsAudioDeviceReady());
+    }
+
+    /// <summary>Once a displayed frame: starts, changes or restarts the scene's loop.</summary>
+    public void Update()
+    {
+        if (!isReady)
+        {
+            return;
+        }
+
+        var wanted = engine.Audio.music;
+        if (wanted != playingLoop)
+        {
+            if (playingLoop is not null && loops.TryGetValue(playingLoop, out var old))
+            {
+                Raylib.StopSound(old);
+            }
+
+            playingLoop = wanted;
+        }
+
+        if (playingLoop is not null && loops.TryGetValue(playingLoop, out var loop))
+        {
+            Raylib.SetSoundVolume(loop, musicVolume);
+            if (!Raylib.IsSoundPlaying(loop) && musicVolume > 0f)
+            {
+                Raylib.PlaySound(loop);
+            }
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!isReady)
+        {
+            Raylib.CloseAudioDevice();
+            return;
+        }
+
+        engine.Audio.played -= OnPlayed;
+        foreach (var voices in effects.Values)
+        {
+            for (var i = 1; i < voices.Length; i++)
+            {
+                Raylib.UnloadSoundAlias(voices[i]);
+            }
+
+            Raylib.UnloadSound(voices[0]);
+        }
+
+        foreach (var loop in loops.Values)
+        {
+            Raylib.UnloadSound(loop);
+        }
+
+        Raylib.CloseAudioDevice();
+    }
+
+    private static unsafe Sound? Load(string id)
+    {
+        if (SoundDesign.Make(id) is not { } samples)
+        {
+            return null;
+        }
+
+        fixed (short* data = samples)
+        {
+            var wave = new Wave
+            {
+                SampleCount = (uint)samples.Length,
+                SampleRate = Synth.SampleRate,
+                SampleSize = 16,
+                Channels = 1,
+                Data = data,
+            };
+
+            // raylib copies the samples into the sound, so the buffer may go.
+            return Raylib.LoadSoundFromWave(wave);
+        }
+    }
+
+    private void OnPlayed(string id)
+    {
+        if (effectsVolume <= 0f || !effects.TryGetValue(id, out var voices))
+        {
+            return;
+        }
+
+        var now = Raylib.GetTime();
+        if (lastPlayed.TryGetValue(id, out var last) && now - last < RepeatGapSeconds)
+        {
+            return;
+        }
+
+        lastPlayed[id] = now;
+        var voice = nextVoice.GetValueOrDefault(id);
+        nextVoice[id] = (voice + 1) % voices.Length;
+        Raylib.SetSoundVolume(voices[voice], effectsVolume);
+        Raylib.PlaySound(voices[voice]);
+    }
+}
