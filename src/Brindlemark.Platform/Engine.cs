@@ -14,7 +14,7 @@ namespace Brindlemark.Platform;
 
 /// <summary>
 /// Our small engine: the object tree, the frame loop and the services the game is allowed to use.
-/// One frame: poll input (and press buttons) → advance a scene load → Update of every active component
+/// One frame: poll input → the services' answers → press buttons → advance a scene load → Update of every active component
 /// (Start first, the frame after it was added) → routines → delayed calls → trail points → destroy.
 /// Drawing is the host's business, after <see cref="Step"/>.
 /// </summary>
@@ -68,6 +68,9 @@ public sealed class Engine
     public IDeviceInfo Device { get; }
 
     public IApplication Application { get; } = new HostApplication();
+
+    /// <summary>Where the platform services' answers wait for the game thread.</summary>
+    public GameThreadDispatcher Dispatcher { get; } = new();
 
     public ScreenInfo Screen { get; } = new();
 
@@ -129,6 +132,7 @@ public sealed class Engine
     {
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
+        Dispatcher.RunPosted();
         UI.DispatchPointer();
         Scenes.Advance();
         UpdateComponents();

@@ -1,0 +1,7 @@
+namespace Brindlemark.Platform.Services;
+
+public enum BannerPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,56 @@
+using System.Collections.Concurrent;
+
+namespace Brindlemark.Platform.Services;
+
+/// <summary>
+/// Hands the answers of the platform services back to the game thread: anything posted, from any thread,
+/// runs at the start of the next frame. Slow work (files, the network) runs off the frame loop and only
+/// its answer is posted, so a frame never waits on it. Runs that must replay exactly do the work on the
+/// game thread at that same point instead, so every answer lands in the same frame each time.
+/// </summary>
+public sealed class GameThreadDispatcher
+{
+    private readonly ConcurrentQueue<Action> posted = new();
+
+    // Off-frame work runs one piece at a time, in the order asked, so two saves never race on one file.
+    private Task lastWork = Task.CompletedTask;
+
+    /// <summary>Work is done on the game thread when the answers are handed out (fixed-step runs).</summary>
+    public bool runsWorkInline { get; set; }
+
+    /// <summary>Runs <paramref name="action"/> on the game thread at the start of the next frame.</summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>
+    /// Does <paramref name="work"/> off the frame loop and gives its result to <paramref name="answer"/> on
+    /// the game thread. The work must report its own failures in its result; it is not expected to throw.
+    /// </summary>
+    public void RunOffFrame<T>(Func<T> work, Action<T> answer)
+    {
+        if (runsWorkInline)
+        {
+            Post(() => answer(work()));
+            return;
+        }
+
+        lastWork = lastWork.ContinueWith(
+            _ =>
+            {
+                var result = work();
+                Post(() => answer(result));
+            },
+            CancellationToken.None,
+            TaskContinuationOptions.None,
+            TaskScheduler.Default);
+    }
+
+    /// <summary>Runs what was posted before this call; answers posted meanwhile wait for the next frame.</summary>
+    internal void RunPosted()
+    {
+        var count = posted.Count;
+        for (var i = 0; i < count && posted.TryDequeue(out var action); i++)
+        {
+            action();
+        }
+    }
+}

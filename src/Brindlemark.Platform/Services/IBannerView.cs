@@ -1,0 +1,17 @@
+namespace Brindlemark.Platform.Services;
+
+/// <summary>One banner of the advertising service; its handlers are called on the game thread.</summary>
+public interface IBannerView
+{
+    event Action? OnAdLoaded;
+
+    event Action? OnAdFailedToLoad;
+
+    void LoadAd();
+
+    void Show();
+
+    void Hide();
+
+    void Destroy();
+}
