@@ -5,6 +5,7 @@ using Brindlemark.Desktop.Gallery;
 using Brindlemark.Desktop.Hosting;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Content.Services;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
@@ -65,7 +66,9 @@ public static class DesktopProgram
             var recorder = recordFile is null ? null : new InputRecorder(recordFile);
             var seed = options.seed ?? Random.Shared.Next();
             var engine = new Engine(store, seed);
-            GameBootstrap.RegisterScenes(engine);
+            // Runs that must replay exactly take the services' file work on the game thread, frame for frame.
+            engine.Dispatcher.runsWorkInline = options.headless || options.frames is not null || options.script is not null || options.record is not null;
+            GameBootstrap.RegisterScenes(engine, Services(options));
             engine.Scenes.Register(GalleryScene.Name, built => GalleryScene.Build(built, options.lang));
             var frames = options.headless
                 ? RunHeadless(engine, options, script, recorder)
@@ -89,7 +92,19 @@ public static class DesktopProgram
             return;
         }
 
-        GameBootstrap.Start(engine, options.scene, options.stage, options.lang);
+        GameBootstrap.Start(engine, options.scene, options.stage, options.lang, Services(options));
+    }
+
+    /// <summary>
+    /// The cloud folder is the one given, else "cloud" in the data folder; a headless run that keeps no
+    /// data has none, so it cannot sign in.
+    /// </summary>
+    private static ServiceOptions Services(CommandLineOptions options)
+    {
+        var cloud = options.cloudDir is not null
+            ? Path.GetFullPath(options.cloudDir)
+            : options.headless && options.dataDir is null ? null : Path.Combine(StoreLocation.Resolve(options.dataDir), "cloud");
+        return new ServiceOptions(cloud, !options.noAds, options.developer);
     }
 
     private static int RunHeadless(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder)

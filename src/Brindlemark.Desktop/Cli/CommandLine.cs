@@ -21,6 +21,9 @@ public static class CommandLine
           --headless         no window: logic only, fixed step of 1/60 s (needs --frames or --script)
           --script FILE      play pointer and key input from FILE
           --record FILE      write the run's input to FILE in the same format
+          --cloud-dir DIR    the cloud folder of saved games (default: "cloud" in the data folder)
+          --no-ads           run without adverts (no heal offer, no free reward)
+          --dev              show the developer commands on the start screen
           --help             show this text
 
         Every run steps the game by a fixed 1/60 s (the window as many steps as real time calls for),
@@ -59,6 +62,9 @@ public static class CommandLine
                 "--screenshot" => options with { screenshot = Value(args, ref i) },
                 "--script" => options with { script = Value(args, ref i) },
                 "--record" => options with { record = Value(args, ref i) },
+                "--cloud-dir" => options with { cloudDir = Value(args, ref i) },
+                "--no-ads" => options with { noAds = true },
+                "--dev" => options with { developer = true },
                 _ => throw new CommandLineException($"Unknown option \"{name}\"."),
             };
         }

@@ -24,4 +24,10 @@ public sealed record CommandLineOptions
     public string? script { get; init; }
 
     public string? record { get; init; }
+
+    public string? cloudDir { get; init; }
+
+    public bool noAds { get; init; }
+
+    public bool developer { get; init; }
 }

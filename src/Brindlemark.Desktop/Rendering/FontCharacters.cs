@@ -1,5 +1,6 @@
 using System.Text;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Services;
 
 namespace Brindlemark.Desktop.Rendering;
 
@@ -26,6 +27,11 @@ public static class FontCharacters
         foreach (var text in TranslateMaanger.AllTexts())
         {
             yield return text;
+        }
+
+        foreach (var label in LobbyDebugManager.langLabels)
+        {
+            yield return label;
         }
     }
 

@@ -576,15 +576,9 @@ public sealed class DungeonSystemManager : Component
     /// <summary>Draws the three upgrades into <see cref="upgradeBox"/>.</summary>
     private static void InitialzeUpgrade() => UpgradeManager.instance?.InitialzeUpgrade();
 
-    /// <summary>TutorialManager.TurnOnTutorialPanel(no, false), shown after its delay.</summary>
-    private static void TurnOnTutorialPanel(int no)
-    {
-    }
+    private static void TurnOnTutorialPanel(int no) => TutorialManager.instance?.TurnOnTutorialPanel(no, false);
 
-    /// <summary>TutorialManager.TurnOnTutorialPanelNodelay(no, false).</summary>
-    private static void TurnOnTutorialPanelNodelay(int no)
-    {
-    }
+    private static void TurnOnTutorialPanelNodelay(int no) => TutorialManager.instance?.TurnOnTutorialPanelNodelay(no, false);
 
     /// <summary>
     /// InitializeManager.ChangeScene(SceneCode.Lobby) with its overlay. There is no lobby yet, so leaving

@@ -1,4 +1,7 @@
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content.Menu;
+using Brindlemark.Game.Content.Services;
+using Brindlemark.Game.Content.Tutorials;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
@@ -15,30 +18,31 @@ public static class GameBootstrap
     /// <summary>The short name <c>--scene</c> also accepts for the battle.</summary>
     public const string BattleAlias = "ingame";
 
-    private static readonly string[] sceneNames = [InGameScene.SceneName, BattleAlias];
+    private static readonly string[] sceneNames = [InGameScene.SceneName, BattleAlias, MenuScene.SceneName];
 
     /// <summary>The game's own scenes, by the names <c>--scene</c> accepts.</summary>
     public static IReadOnlyList<string> SceneNames => sceneNames;
 
-    public static void RegisterScenes(Engine engine)
+    public static void RegisterScenes(Engine engine, ServiceOptions? services = null)
     {
+        var options = services ?? ServiceOptions.None;
         engine.Scenes.Register(InGameScene.SceneName, InGameScene.Build);
+        engine.Scenes.Register(MenuScene.SceneName, built => MenuScene.Build(built, options));
     }
 
     /// <summary>
     /// Starts the named scene. There is no lobby yet, so the battle is also where a run without a scene
     /// begins; it plays <paramref name="stage"/> (stage 0 when none is given), selected as the lobby would.
     /// </summary>
-    public static void Start(Engine engine, string? sceneName, int? stage, int lang)
+    public static void Start(Engine engine, string? sceneName, int? stage, int lang, ServiceOptions? services = null)
     {
         var scene = sceneName is null || sceneName == BattleAlias ? InGameScene.SceneName : sceneName;
         engine.Audio.buttonClickSound = SoundIds.ButtonClick;
         TouchEffectContent.Build(engine);
         NoticeContent.Build(engine);
-        if (scene == InGameScene.SceneName)
-        {
-            SelectStage(engine, stage ?? 0, lang);
-        }
+        SelectStage(engine, scene == InGameScene.SceneName ? stage ?? 0 : 0, lang);
+        ServiceScreensContent.Build(engine, services ?? ServiceOptions.None);
+        TutorialContent.Build(engine);
 
         engine.Scenes.LoadScene(scene);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Objects;
@@ -34,7 +35,9 @@ public static class InGameScene
         var worldRoot = engine.CreateObject("world");
         BuildTextAlarms(engine, worldRoot);
         var context = new InGameSceneContext(engine, worldRoot, MakeCanvas(engine, "hudCanvas", HudSortingOrder), MakeCanvas(engine, "overlayCanvas", OverlaySortingOrder));
-        engine.CreateObject("dungeonSystemManager").AddComponent<DungeonSystemManager>();
+        var controller = engine.CreateObject("dungeonSystemManager");
+        controller.AddComponent<DungeonSystemManager>();
+        controller.AddComponent<InGameTutoCaller>();
 
         BoardContent.Build(context);
         HeroContent.Build(context);

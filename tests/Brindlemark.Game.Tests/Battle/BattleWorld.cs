@@ -2,6 +2,7 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Tests.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
@@ -11,16 +12,22 @@ namespace Brindlemark.Game.Tests.Battle;
 
 /// <summary>
 /// The whole battle scene, started the way the command line starts it, stepped by the headless host.
-/// <paramref name="select"/> may change the carried selection before the scene's first frame.
+/// <paramref name="select"/> may change the carried selection before the scene's first frame. The
+/// tutorials are left out unless asked for, since their overlay takes the presses a battle test makes.
 /// </summary>
 internal sealed class BattleWorld
 {
-    private BattleWorld(int stageNo, int seed, int lang, ISaveStore store, Action<LobbyStageDataManager>? select)
+    private BattleWorld(int stageNo, int seed, int lang, ISaveStore store, Action<LobbyStageDataManager>? select, bool tutorials)
     {
         engine = new Engine(store, seed);
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, stageNo, lang);
+        if (!tutorials)
+        {
+            TutorialsLeftOut.Apply();
+        }
+
         select?.Invoke(LobbyStageDataManager.instance!);
         host.RunFrame();
     }
@@ -34,8 +41,8 @@ internal sealed class BattleWorld
 
     public EnemyManager spawner => EnemyManager.instance!;
 
-    public static BattleWorld Create(int stageNo = 0, int seed = 1, int lang = 0, ISaveStore? store = null, Action<LobbyStageDataManager>? select = null) =>
-        new(stageNo, seed, lang, store ?? new MemorySaveStore(), select);
+    public static BattleWorld Create(int stageNo = 0, int seed = 1, int lang = 0, ISaveStore? store = null, Action<LobbyStageDataManager>? select = null, bool tutorials = false) =>
+        new(stageNo, seed, lang, store ?? new MemorySaveStore(), select, tutorials);
 
     /// <summary>A touch on the middle of the element, as drawn.</summary>
     public void Tap(UiGraphic element) => host.Tap(element.rectTransform.drawnRect.centre);

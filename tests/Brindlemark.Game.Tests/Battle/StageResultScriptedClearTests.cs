@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Tests.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
@@ -26,6 +27,7 @@ public sealed class StageResultScriptedClearTests
         var host = new HeadlessHost(engine, InputScript.Parse(FirstClearOfStage0()));
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, 0, 0);
+        TutorialsLeftOut.Apply();
 
         host.Run(tapOutFrame - 10);
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.Tests.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
@@ -21,6 +22,7 @@ internal sealed class HeroRosterBattle
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, stageNo, 0);
+        TutorialsLeftOut.Apply();
         host.RunFrame();
     }
 

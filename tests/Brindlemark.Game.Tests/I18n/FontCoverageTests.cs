@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Text;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Services;
 
 namespace Brindlemark.Game.Tests.I18n;
 
@@ -11,7 +12,7 @@ public sealed class FontCoverageTests
     {
         var covered = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(ShippedFontPath()));
         var missing = new SortedDictionary<int, string>();
-        foreach (var text in TranslateMaanger.AllTexts().Append(PrintableAscii()))
+        foreach (var text in TranslateMaanger.AllTexts().Concat(LobbyDebugManager.langLabels).Append(PrintableAscii()))
         {
             foreach (var rune in text.EnumerateRunes())
             {

@@ -1,0 +1,199 @@
+using System.Numerics;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Services;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.Services;
+using Brindlemark.Platform.UI;
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content.Services;
+
+/// <summary>
+/// The managers and screens of the platform services, made once and kept for the run: the cloud
+/// manager with its busy badge, the advert manager with its thank-you panel, and the desktop's own
+/// service screens (the rewarded break, the banner strip, the leaderboard).
+/// </summary>
+public static class ServiceScreensContent
+{
+    public const int SortingOrder = 150;
+
+    private static readonly Color backdropColor = new(0.02f, 0.02f, 0.06f, 0.97f);
+    private static readonly Color cardColor = new(0.13f, 0.11f, 0.22f, 0.98f);
+    private static readonly Color rowColor = new(1f, 1f, 1f, 0.06f);
+    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color mutedColor = new(0.72f, 0.7f, 0.84f);
+    private static readonly Color barBackColor = new(1f, 1f, 1f, 0.12f);
+    private static readonly Color barColor = new(0.3f, 0.82f, 0.52f);
+    private static readonly Color closeColor = new(0.85f, 0.3f, 0.35f);
+    private static readonly Color badgeColor = new(0.08f, 0.07f, 0.14f, 0.9f);
+    private static readonly Color stripColor = new(0.16f, 0.1f, 0.3f);
+    private static readonly Color stripEdgeColor = new(1f, 0.86f, 0.36f, 0.8f);
+    private static readonly Color adTagColor = new(1f, 0.86f, 0.36f);
+
+    /// <summary>The banner strip's height at the bottom of the lobby, in canvas units.</summary>
+    public const float BannerHeight = 64f;
+
+    public static void Build(Engine engine, ServiceOptions options)
+    {
+        var root = engine.CreateObject("serviceScreens");
+        engine.DontDestroyOnLoad(root);
+        root.AddComponent<Canvas>().sortingOrder = SortingOrder;
+
+        var gps = root.AddComponent<GpsManager>();
+        gps.nowSavingViewer = BuildBusyBadge(root);
+        gps.isSaveProcessing = false;
+
+        var leaderboard = new LocalLeaderboard(engine.Store, engine.Clock);
+        engine.Provide<ILeaderboard>(leaderboard);
+        var board = BuildLeaderboard(root, leaderboard);
+        if (options.cloudFolder is not null)
+        {
+            var services = new DesktopGameServices(new CloudFolder(options.cloudFolder), engine.Dispatcher, leaderboard)
+            {
+                showLeaderboard = board.Show,
+            };
+            engine.Provide<IGameServices>(services);
+        }
+
+        var breakScreen = BuildBreak(root);
+        var strip = BuildBannerStrip(root);
+        if (options.adsEnabled)
+        {
+            engine.Provide<IAdvertising>(new BreakAdvertising(breakScreen, strip, engine.Dispatcher));
+        }
+
+        BuildThanks(root, root.AddComponent<AdManager>());
+    }
+
+    private static GameObject BuildBusyBadge(GameObject root)
+    {
+        var badge = Element(root, "nowSavingViewer", new Vector2(520f, 1172f), new Vector2(140f, 40f));
+        Picture(badge, null, badgeColor, 0.5f).raycastTarget = false;
+        Icon(badge, "cloudIcon", SpriteIds.Cloud, new Vector2(30f, 20f), 30f);
+        Label(badge, "dots", "...", new Vector2(90f, 22f), new Vector2(80f, 30f), 26f, goldColor);
+        return badge;
+    }
+
+    private static void BuildThanks(GameObject root, AdManager ads)
+    {
+        var panel = Element(root, "rewardPanel", new Vector2(300f, 640f), new Vector2(440f, 220f));
+        Picture(panel, null, cardColor, 0.12f).raycastTarget = false;
+        ads.thanksTag = Label(panel, "thanksTag", TranslateMaanger.instance.Translate("광고시청완료", 27), new Vector2(220f, 170f), new Vector2(400f, 44f), 30f, goldColor);
+
+        var heal = Element(panel, "rewardDetail2", new Vector2(220f, 80f), new Vector2(300f, 90f));
+        Icon(heal, "healIcon", SpriteIds.Heart, new Vector2(90f, 45f), 70f);
+        Label(heal, "healAmount", "Hp +50%", new Vector2(200f, 45f), new Vector2(160f, 60f), 34f, Color.white).outline = true;
+
+        var orbs = Element(panel, "rewardDetail3", new Vector2(220f, 80f), new Vector2(300f, 90f));
+        Icon(orbs, "orbIcon", SpriteIds.GoldenOrb, new Vector2(100f, 45f), 70f);
+        Label(orbs, "orbAmount", "+" + AdManager.orbReward, new Vector2(190f, 45f), new Vector2(120f, 60f), 40f, goldColor).outline = true;
+
+        ads.rewardPanel = panel;
+        ads.rewardDetail2 = heal;
+        ads.rewardDetail3 = orbs;
+        panel.SetActive(false);
+    }
+
+    private static BreakScreen BuildBreak(GameObject root)
+    {
+        var screen = root.AddComponent<BreakScreen>();
+        var panel = root.CreateChild("breakPanel");
+        panel.AddComponent<RectTransform>().Stretch();
+        panel.AddComponent<UiImage>().color = backdropColor;
+
+        screen.titleViewer = Label(panel, "breakTitle", TranslateMaanger.instance.Translate("보상", 24), new Vector2(300f, 1020f), new Vector2(500f, 60f), 44f, goldColor);
+        Icon(panel, "breakVideo", SpriteIds.Video, new Vector2(300f, 880f), 150f);
+
+        // A parade of heroes resting while the break runs.
+        for (var i = 0; i < 5; i++)
+        {
+            Icon(panel, "breakHero" + i, SpriteIds.Hero((i * 2) + 1), new Vector2(100f + (i * 100f), 700f), 86f);
+            Icon(panel, "breakDie" + i, SpriteIds.Dice(i + 1), new Vector2(100f + (i * 100f), 630f), 36f);
+        }
+
+        var count = Label(panel, "breakCountdown", "5", new Vector2(300f, 480f), new Vector2(200f, 140f), 110f, Color.white);
+        count.outline = true;
+        screen.countdownViewer = count;
+
+        var bar = Element(panel, "breakBar", new Vector2(300f, 360f), new Vector2(440f, 22f));
+        Picture(bar, null, barBackColor, 0.5f).raycastTarget = false;
+        var fill = Picture(Element(bar, "breakBarFill", new Vector2(220f, 11f), new Vector2(440f, 22f)), null, barColor, 0.5f);
+        fill.raycastTarget = false;
+        fill.fillAmount = 0f;
+        screen.countdownFill = fill;
+        Icon(panel, "breakOrb", SpriteIds.GoldenOrb, new Vector2(270f, 300f), 40f);
+        Icon(panel, "breakHeart", SpriteIds.Heart, new Vector2(330f, 300f), 40f);
+
+        var close = Element(panel, "breakClose", new Vector2(545f, 1145f), new Vector2(70f, 70f));
+        Picture(close, null, closeColor, 0.5f);
+        Icon(close, "breakCloseIcon", SpriteIds.Close, new Vector2(35f, 35f), 40f);
+        close.AddComponent<UiButton>().AddListener(screen.OnBreakCloseClick);
+
+        screen.panel = panel;
+        panel.SetActive(false);
+        return screen;
+    }
+
+    private static GameObject BuildBannerStrip(GameObject root)
+    {
+        var strip = Element(root, "bannerStrip", new Vector2(300f, BannerHeight * 0.5f), new Vector2(600f, BannerHeight));
+        Picture(strip, null, stripColor, 0f);
+        Picture(Element(strip, "edge", new Vector2(300f, BannerHeight - 2f), new Vector2(600f, 4f)), null, stripEdgeColor, 0f).raycastTarget = false;
+        for (var i = 0; i < 3; i++)
+        {
+            Icon(strip, "stripHero" + i, SpriteIds.Hero((i * 4) + 2), new Vector2(40f + (i * 50f), 30f), 48f);
+        }
+
+        var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(330f, 38f), new Vector2(240f, 30f), 26f, goldColor);
+        title.outline = true;
+        Label(strip, "stripLine", "Endless stage: beat your best!", new Vector2(330f, 14f), new Vector2(260f, 20f), 15f, mutedColor);
+        var tag = Element(strip, "stripAdTag", new Vector2(560f, 32f), new Vector2(52f, 26f));
+        Picture(tag, null, adTagColor, 0.3f).raycastTarget = false;
+        Label(tag, "stripAdText", "AD", new Vector2(26f, 13f), new Vector2(48f, 22f), 17f, stripColor);
+        strip.SetActive(false);
+        return strip;
+    }
+
+    private static LeaderboardScreen BuildLeaderboard(GameObject root, LocalLeaderboard leaderboard)
+    {
+        var board = root.AddComponent<LeaderboardScreen>();
+        board.leaderboard = leaderboard;
+        var panel = root.CreateChild("leaderboardPanel");
+        panel.AddComponent<RectTransform>().Stretch();
+        panel.AddComponent<UiImage>().color = backdropColor;
+
+        var card = Element(panel, "leaderboardCard", new Vector2(300f, 600f), new Vector2(540f, 900f));
+        Picture(card, null, cardColor, 0.06f);
+        Icon(card, "trophy", SpriteIds.Trophy, new Vector2(270f, 830f), 70f);
+        board.titleViewer = Label(card, "leaderboardTitle", TranslateMaanger.instance.Translate("랭킹", 7), new Vector2(270f, 770f), new Vector2(440f, 50f), 38f, goldColor);
+        Label(card, "leaderboardStage", "ENDLESS", new Vector2(270f, 730f), new Vector2(440f, 30f), 20f, mutedColor);
+
+        for (var i = 0; i < LocalLeaderboard.listedCount; i++)
+        {
+            var y = 670f - (i * 62f);
+            var row = Element(card, "leaderboardRow" + i, new Vector2(270f, y), new Vector2(480f, 54f));
+            Picture(row, null, rowColor, 0.3f).raycastTarget = false;
+            var rankColor = i == 0 ? goldColor : Color.white;
+            Label(row, "rank", "#" + (i + 1), new Vector2(40f, 27f), new Vector2(60f, 40f), 24f, rankColor);
+            var score = Label(row, "score", string.Empty, new Vector2(200f, 27f), new Vector2(220f, 40f), 28f, rankColor);
+            score.alignment = TextAnchor.MiddleRight;
+            var date = Label(row, "date", string.Empty, new Vector2(400f, 27f), new Vector2(150f, 40f), 20f, mutedColor);
+            board.rows.Add(row);
+            board.scoreViewers.Add(score);
+            board.dateViewers.Add(date);
+        }
+
+        board.emptyViewer = Label(card, "leaderboardEmpty", TranslateMaanger.instance.Translate("자료없음", 91), new Vector2(270f, 500f), new Vector2(440f, 60f), 26f, mutedColor);
+
+        var close = Element(card, "leaderboardClose", new Vector2(270f, 50f), new Vector2(220f, 64f));
+        Picture(close, null, closeColor, 0.4f);
+        Icon(close, "closeIcon", SpriteIds.Close, new Vector2(110f, 32f), 36f);
+        close.AddComponent<UiButton>().AddListener(board.OnLeaderboardCloseClick);
+
+        board.panel = panel;
+        panel.SetActive(false);
+        return board;
+    }
+}
