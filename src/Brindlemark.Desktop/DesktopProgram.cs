@@ -35,6 +35,12 @@ public static class DesktopProgram
                 return Done;
             }
 
+            if (options.showVersion)
+            {
+                output.WriteLine(GameVersion.text);
+                return Done;
+            }
+
             CheckScene(options.scene);
             CheckScreenshotPath(options.screenshot);
             script = LoadScript(options.script);

@@ -24,6 +24,7 @@ public static class CommandLine
           --cloud-dir DIR    the cloud folder of saved games (default: "cloud" in the data folder)
           --no-ads           run without adverts (no heal offer, no free reward)
           --dev              show the developer commands on the start screen
+          --version          print the game's version
           --help             show this text
 
         Every run steps the game by a fixed 1/60 s (the window as many steps as real time calls for),
@@ -52,6 +53,7 @@ public static class CommandLine
             options = name switch
             {
                 "--help" or "-h" => options with { showHelp = true },
+                "--version" => options with { showVersion = true },
                 "--headless" => options with { headless = true },
                 "--scene" => options with { scene = Value(args, ref i) },
                 "--stage" => options with { stage = Number(args, ref i, 0, StageCount - 1) },
@@ -69,7 +71,7 @@ public static class CommandLine
             };
         }
 
-        if (options.showHelp)
+        if (options.showHelp || options.showVersion)
         {
             return options;
         }

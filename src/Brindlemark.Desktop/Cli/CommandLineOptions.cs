@@ -5,6 +5,8 @@ public sealed record CommandLineOptions
 {
     public bool showHelp { get; init; }
 
+    public bool showVersion { get; init; }
+
     public string? scene { get; init; }
 
     public int? stage { get; init; }
