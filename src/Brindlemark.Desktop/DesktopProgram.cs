@@ -131,9 +131,22 @@ public static class DesktopProgram
 
         try
         {
-            using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName), FontCharacters.Codepoints());
+            var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
+            FontSet fontSet;
+            try
+            {
+                fontSet = new FontSet(fontPath, FontCharacters.Codepoints());
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                errors.WriteLine($"Cannot read the game's font {fontPath}: {failure.Message} Reinstalling the game brings it back.");
+                return -1;
+            }
+
+            using var fonts = fontSet;
             using var picture = new Picture();
-            var renderer = new PictureRenderer(new SpritePainter(), new TextPainter(fonts));
+            using var sprites = new SpriteAtlas(new SpritePainter());
+            var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
             using var audio = AudioPlayer.Open(engine);
             var host = new WindowHost(engine, script, recorder) { eachFrame = audio.Update };
             var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);

@@ -1,84 +1,65 @@
-using Raylib_cs;
-
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
-/// The game's font baked at a few fixed pixel sizes, once at start-up; text picks the nearest bake at
-/// or above the size it needs. Glyph metrics are copied out so drawing needs no native lookups.
+/// The game's font at a few fixed pixel sizes, plain and outlined, each baked the first time a text
+/// needs it; text picks the nearest bake at or above the size it needs. Layout advances come from the
+/// font file, so laying out a text bakes nothing.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
     public const string FontFileName = "BrindlemarkSans.otf";
 
-    private static readonly int[] BakedSizes = [32, 64, 128];
+    private static readonly int[] BakedSizes = [16, 32, 64];
 
-    private readonly Font[] fonts;
-    private readonly BakedGlyphs[] glyphs;
+    private readonly byte[] fontFile;
+    private readonly int[] codepoints;
+    private readonly float[] advances;
+    private readonly GlyphBake?[] plain = new GlyphBake?[BakedSizes.Length];
+    private readonly GlyphBake?[] outlined = new GlyphBake?[BakedSizes.Length];
     private readonly Dictionary<int, int> glyphIndex = [];
     private readonly int fallbackGlyph;
 
+    /// <summary>Reads the font; throws <see cref="IOException"/> or <see cref="InvalidDataException"/> when it cannot.</summary>
     public FontSet(string fontPath, int[] codepoints)
     {
-        fonts = new Font[BakedSizes.Length];
-        glyphs = new BakedGlyphs[BakedSizes.Length];
-        var haveFile = File.Exists(fontPath);
-        if (!haveFile)
+        fontFile = File.ReadAllBytes(fontPath);
+        this.codepoints = codepoints;
+        advances = FontMetrics.Advances(fontFile, codepoints);
+        for (var g = 0; g < codepoints.Length; g++)
         {
-            Console.Error.WriteLine($"Font {fontPath} is missing; texts fall back to raylib's ASCII font.");
-        }
-
-        for (var i = 0; i < BakedSizes.Length; i++)
-        {
-            fonts[i] = haveFile ? Raylib.LoadFontEx(fontPath, BakedSizes[i], codepoints, codepoints.Length) : Raylib.GetFontDefault();
-            Raylib.SetTextureFilter(fonts[i].Texture, TextureFilter.Bilinear);
-            glyphs[i] = new BakedGlyphs(fonts[i]);
-        }
-
-        ownsFonts = haveFile;
-        var largest = glyphs[^1];
-        for (var g = 0; g < largest.codepoints.Length; g++)
-        {
-            glyphIndex.TryAdd(largest.codepoints[g], g);
+            glyphIndex.TryAdd(codepoints[g], g);
         }
 
         fallbackGlyph = glyphIndex.TryGetValue('?', out var question) ? question : 0;
     }
 
-    private bool ownsFonts { get; }
-
     public int GlyphIndex(int codepoint) => glyphIndex.TryGetValue(codepoint, out var found) ? found : fallbackGlyph;
 
     /// <summary>Horizontal advance of a glyph for a line height of 1.</summary>
-    public float Advance(int glyph) => glyphs[^1].Advance(glyph);
+    public float Advance(int glyph) => glyph < advances.Length ? advances[glyph] : 0.5f;
 
     /// <summary>The bake to draw a line of <paramref name="pixelHeight"/> pixels with: the smallest that is not smaller.</summary>
-    public int PickBake(float pixelHeight)
+    public GlyphBake Bake(float pixelHeight, bool withRim)
     {
+        var pick = BakedSizes.Length - 1;
         for (var i = 0; i < BakedSizes.Length; i++)
         {
             if (BakedSizes[i] >= pixelHeight)
             {
-                return i;
+                pick = i;
+                break;
             }
         }
 
-        return BakedSizes.Length - 1;
+        var bakes = withRim ? outlined : plain;
+        return bakes[pick] ??= new GlyphBake(fontFile, BakedSizes[pick], codepoints, withRim);
     }
-
-    public Font Bake(int bake) => fonts[bake];
-
-    public BakedGlyphs Glyphs(int bake) => glyphs[bake];
 
     public void Dispose()
     {
-        if (!ownsFonts)
+        foreach (var bake in plain.Concat(outlined))
         {
-            return;
-        }
-
-        foreach (var font in fonts)
-        {
-            Raylib.UnloadFont(font);
+            bake?.Dispose();
         }
     }
 }

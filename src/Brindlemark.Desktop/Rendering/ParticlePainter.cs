@@ -97,8 +97,8 @@ public static class ParticlePainter
             var fade = Ray(color, alpha * MathF.Sin(MathF.PI * t));
             if (crosses)
             {
-                Raylib_cs.Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(x - (size * 0.3f), y - size, size * 0.6f, size * 2f), fade);
-                Raylib_cs.Raylib.DrawRectangleRec(new Raylib_cs.Rectangle(x - size, y - (size * 0.3f), size * 2f, size * 0.6f), fade);
+                Shapes.RoundedBox(x - (size * 0.3f), y - size, size * 0.6f, size * 2f, 0f, fade);
+                Shapes.RoundedBox(x - size, y - (size * 0.3f), size * 2f, size * 0.6f, 0f, fade);
             }
             else
             {

@@ -1,4 +1,3 @@
-using Brindlemark.Desktop.Art;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -10,35 +9,55 @@ namespace Brindlemark.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of the game into the fixed-size picture: every camera from the lowest depth up,
 /// each showing the layers of its culling mask, and the canvases right over the main camera.
-/// Lists are kept between frames, so a frame allocates nothing.
+/// Lists are kept between frames, so a frame allocates nothing. A frame that meets sprites the atlas
+/// has not painted yet is drawn a second time once they are.
 /// </summary>
 public sealed class PictureRenderer
 {
-    private const float Width = Picture.Width * Picture.Supersampling;
-    private const float Height = Picture.Height * Picture.Supersampling;
+    private const float Width = Picture.Width;
+    private const float Height = Picture.Height;
 
     private readonly List<WorldRenderer> renderers = [];
     private readonly List<UiGraphic> graphics = [];
     private readonly List<Camera> cameras = [];
+    private readonly SpriteAtlas sprites;
     private readonly WorldPainter world;
     private readonly UiPainter ui;
 
-    public PictureRenderer(SpritePainter sprites, TextPainter texts)
+    public PictureRenderer(SpriteAtlas sprites, TextPainter texts)
     {
+        this.sprites = sprites;
         world = new WorldPainter(sprites, texts);
         ui = new UiPainter(sprites, texts, Width, Height);
     }
 
+    /// <summary>Vertices sent for the last frame drawn (both passes of a frame that needed two).</summary>
+    public long vertices { get; private set; }
+
     public void Render(Engine engine, Picture picture)
+    {
+        Quads.ResetCount();
+        engine.Renderers.CollectDrawOrder(renderers);
+        engine.UI.CollectDrawOrder(graphics);
+        SortCameras(engine.Cameras);
+        Draw(engine, picture);
+        if (sprites.hasPending)
+        {
+            sprites.PaintPending();
+            Draw(engine, picture);
+        }
+
+        vertices = Quads.vertexCount;
+    }
+
+    private void Draw(Engine engine, Picture picture)
     {
         Raylib.BeginTextureMode(picture.surface);
         // Mirrored pictures turn their triangles over; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         var main = engine.mainCamera;
         Raylib.ClearBackground(Paint.ToRay((main?.backgroundColor ?? Color.black).WithAlpha(1f)));
-        engine.Renderers.CollectDrawOrder(renderers);
-        engine.UI.CollectDrawOrder(graphics);
-        SortCameras(engine.Cameras);
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
@@ -54,8 +73,8 @@ public sealed class PictureRenderer
             DrawCanvases();
         }
 
+        Picture.Finish();
         Raylib.EndTextureMode();
-        picture.Resolve();
     }
 
     private void DrawWorld(Camera camera, Camera picture)

@@ -10,12 +10,11 @@ namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
 /// Draws laid-out texts glyph by glyph: colour runs, italics as a slant, bold as a doubled stroke and an
-/// outline as a dark rim. Layouts are cached per text element and die with it.
+/// outline as the dark rim baked around the glyphs. Layouts are cached per text element and die with it.
 /// </summary>
 public sealed class TextPainter(FontSet fonts)
 {
     private const float ItalicSlant = 0.2f;
-    private static readonly RayColor OutlineInk = Paint.Hex(0x1A1426);
 
     private readonly ConditionalWeakTable<object, TextLayout> layouts = [];
 
@@ -46,64 +45,75 @@ public sealed class TextPainter(FontSet fonts)
             return;
         }
 
-        var bake = fonts.PickBake(pixelHeight);
-        var baked = fonts.Glyphs(bake);
-        var texture = fonts.Bake(bake).Texture;
-        var k = pixelHeight / baked.baseSize;
-        if (outline)
+        var bake = fonts.Bake(pixelHeight, outline);
+        var baseColor = Paint.ToRay(color.WithAlpha(alpha));
+        DrawGlyphs(layout, runs, origin, scale, bake, baseColor, false);
+        if (AnyBold(runs))
         {
-            var rim = Math.Max(1f, pixelHeight * 0.06f);
-            var ink = Paint.WithAlpha(OutlineInk, alpha * alpha);
-            for (var d = 0; d < 8; d++)
+            // The second stroke of bold glyphs goes over the first without a rim of its own.
+            DrawGlyphs(layout, runs, origin, scale, outline ? fonts.Bake(pixelHeight, false) : bake, baseColor, true);
+        }
+    }
+
+    private static bool AnyBold(IReadOnlyList<TextRun> runs)
+    {
+        for (var i = 0; i < runs.Count; i++)
+        {
+            if (runs[i].bold)
             {
-                var angle = d * MathF.PI / 4f;
-                var offset = new Vector2(MathF.Cos(angle) * rim, MathF.Sin(angle) * rim);
-                DrawGlyphs(layout, runs, origin + offset, scale, k, baked, texture, ink, true);
+                return true;
             }
         }
 
-        DrawGlyphs(layout, runs, origin, scale, k, baked, texture, Paint.ToRay(color.WithAlpha(alpha)), false);
+        return false;
     }
 
-    private static void DrawGlyphs(TextLayout layout, IReadOnlyList<TextRun> runs, Vector2 origin, float scale, float k, BakedGlyphs baked, Texture2D texture, RayColor baseColor, bool isRim)
+    private static void DrawGlyphs(TextLayout layout, IReadOnlyList<TextRun> runs, Vector2 origin, float scale, GlyphBake bake, RayColor baseColor, bool boldStrokes)
     {
         var lineHeight = layout.lineHeight * scale;
+        var k = lineHeight / bake.baseSize;
+        var boldShift = boldStrokes ? Math.Max(1f, lineHeight * 0.035f) : 0f;
+        var texture = bake.texture;
+        Quads.BeginTextured(texture.Id);
         for (var i = 0; i < layout.glyphCount; i++)
         {
             ref readonly var placed = ref layout.glyphs[i];
             var run = runs[placed.run];
+            if (boldStrokes && !run.bold)
+            {
+                continue;
+            }
+
             var color = baseColor;
-            if (!isRim && run.color is { } runColor)
+            if (run.color is { } runColor)
             {
                 color = Paint.ToRay(runColor.WithAlpha(runColor.a * (baseColor.A / 255f)));
             }
 
-            var x = origin.X + ((layout.LineLeft(placed.line) + placed.x) * scale);
+            var x = origin.X + ((layout.LineLeft(placed.line) + placed.x) * scale) + boldShift;
             var y = origin.Y + ((layout.top + (placed.line * layout.lineHeight)) * scale);
             var slant = run.italic ? ItalicSlant : 0f;
-            DrawGlyph(baked, texture, placed.glyph, x, y, k, lineHeight, slant, color);
-            if (run.bold)
-            {
-                DrawGlyph(baked, texture, placed.glyph, x + Math.Max(1f, lineHeight * 0.035f), y, k, lineHeight, slant, color);
-            }
+            DrawGlyph(bake, texture, placed.glyph, x, y, k, lineHeight, slant, color);
         }
+
+        Quads.End();
     }
 
-    private static void DrawGlyph(BakedGlyphs baked, Texture2D texture, int glyph, float x, float y, float k, float lineHeight, float slant, RayColor color)
+    private static void DrawGlyph(GlyphBake bake, Texture2D texture, int glyph, float x, float y, float k, float lineHeight, float slant, RayColor color)
     {
-        if (glyph >= baked.sources.Length)
+        if (glyph >= bake.sources.Length)
         {
             return;
         }
 
-        var source = baked.sources[glyph];
-        if (source.Width <= 2 * baked.padding)
+        var source = bake.sources[glyph];
+        if (source.Width <= 2 * bake.padding)
         {
             return;
         }
 
-        var left = x + (baked.offsetsX[glyph] * k);
-        var topY = y + (baked.offsetsY[glyph] * k);
+        var left = x + (bake.offsetsX[glyph] * k);
+        var topY = y + (bake.offsetsY[glyph] * k);
         var width = source.Width * k;
         var height = source.Height * k;
         var baseline = y + (lineHeight * 0.8f);
@@ -113,20 +123,10 @@ public sealed class TextPainter(FontSet fonts)
         var v0 = source.Y / texture.Height;
         var u1 = (source.X + source.Width) / texture.Width;
         var v1 = (source.Y + source.Height) / texture.Height;
-
-        Rlgl.SetTexture(texture.Id);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(color.R, color.G, color.B, color.A);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(left + slantTop, topY);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(left + slantBottom, topY + height);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(left + width + slantBottom, topY + height);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(left + width + slantTop, topY);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        Quads.SetColor(color);
+        Quads.TexturedVertex(u0, v0, left + slantTop, topY);
+        Quads.TexturedVertex(u0, v1, left + slantBottom, topY + height);
+        Quads.TexturedVertex(u1, v1, left + width + slantBottom, topY + height);
+        Quads.TexturedVertex(u1, v0, left + width + slantTop, topY);
     }
 }

@@ -10,7 +10,7 @@ namespace Brindlemark.Desktop.Rendering;
 /// Draws canvas elements: the 600 × 1200 design frame laid over the whole picture. Images are sprites
 /// or plain (rounded) panels with a fill; texts are laid out once and redrawn from the layout.
 /// </summary>
-public sealed class UiPainter(SpritePainter sprites, TextPainter texts, float pictureWidth, float pictureHeight)
+public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pictureWidth, float pictureHeight)
 {
     private static readonly Color UnfilledShade = new(0.08f, 0.06f, 0.12f, 0.6f);
 

@@ -2,13 +2,12 @@ using System.Numerics;
 using Brindlemark.Desktop.Art;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
-using Raylib_cs;
 using Color = Brindlemark.Platform.Rendering.Color;
 
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>Draws the world's renderers as one camera sees them.</summary>
-public sealed class WorldPainter(SpritePainter sprites, TextPainter texts)
+public sealed class WorldPainter(SpriteAtlas sprites, TextPainter texts)
 {
     public void Draw(WorldRenderer renderer, in PictureProjection projection)
     {
@@ -65,7 +64,7 @@ public sealed class WorldPainter(SpritePainter sprites, TextPainter texts)
         }
 
         var halfWidth = trail.width * projection.unit * 0.5f;
-        Rlgl.Begin(DrawMode.Triangles);
+        Quads.BeginFlat(Paint.ToRay(trail.color));
         for (var i = 1; i < count; i++)
         {
             var a = projection.ToPicture(trail.GetPoint(i - 1));
@@ -86,18 +85,15 @@ public sealed class WorldPainter(SpritePainter sprites, TextPainter texts)
             Vertex(a0, trail.color, fadeA);
             Vertex(b0, trail.color, fadeB);
             Vertex(b1, trail.color, fadeB);
-            Vertex(a0, trail.color, fadeA);
-            Vertex(b1, trail.color, fadeB);
             Vertex(a1, trail.color, fadeA);
         }
 
-        Rlgl.End();
+        Quads.End();
     }
 
     private static void Vertex(Vector2 at, Color color, float fade)
     {
-        var c = Paint.ToRay(color.WithAlpha(color.a * fade));
-        Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-        Rlgl.Vertex2f(at.X, at.Y);
+        Quads.SetColor(Paint.ToRay(color.WithAlpha(color.a * fade)));
+        Quads.Vertex(at);
     }
 }
