@@ -11,6 +11,8 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--stage", "44" }, "--stage must be from 0 to 43, not 44.")]
     [InlineData(new[] { "--seed", "1", "--seed", "2" }, "--seed is given twice.")]
     [InlineData(new[] { "--scene" }, "--scene needs a value.")]
+    [InlineData(new[] { "--cloud-dir" }, "--cloud-dir needs a value.")]
+    [InlineData(new[] { "--dev", "--dev" }, "--dev is given twice.")]
     [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value.")]
     [InlineData(new[] { "--scene", "nowhere" }, "No scene is named \"nowhere\".")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script FILE to know when to stop.")]
@@ -53,7 +55,7 @@ public sealed class CommandLineTests
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--scene", "--stage", "--seed", "--lang", "--data-dir", "--frames", "--screenshot", "--headless", "--script", "--record" })
+        foreach (var option in new[] { "--scene", "--stage", "--seed", "--lang", "--data-dir", "--frames", "--screenshot", "--headless", "--script", "--record", "--cloud-dir", "--no-ads", "--dev" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

@@ -19,18 +19,19 @@ internal sealed class ServicesWorld
 {
     public const string LobbyStandIn = "01.Lobby";
 
-    public ServicesWorld(ISaveStore? store = null, bool developer = false, bool ads = true, DateTime? now = null)
+    /// <param name="breaks">Adverts by the desktop's own rewarded breaks instead of the fake service.</param>
+    public ServicesWorld(ISaveStore? store = null, bool developer = false, bool ads = true, DateTime? now = null, string device = "local-device", bool breaks = false)
     {
         clock = new FixedClock(now ?? new DateTime(2021, 3, 5, 14, 30, 0));
-        engine = new Engine(store ?? new MemorySaveStore(), 1, clock);
+        engine = new Engine(store ?? new MemorySaveStore(), 1, clock, new FixedDeviceInfo(device));
         host = new HeadlessHost(engine);
-        var options = new ServiceOptions(null, false, developer);
+        var options = new ServiceOptions(null, breaks, developer);
         GameBootstrap.RegisterScenes(engine, options);
         engine.Scenes.Register(LobbyStandIn, _ => lobbyLoads++);
         GameBootstrap.Start(engine, MenuScene.SceneName, null, 0, options);
         services = new FakeGameServices(engine.Dispatcher);
         engine.Provide<IGameServices>(services);
-        if (ads)
+        if (ads && !breaks)
         {
             engine.Provide<IAdvertising>(advertising);
         }

@@ -1,0 +1,84 @@
+using System.Text;
+using Brindlemark.Platform.Services;
+using Brindlemark.Platform.Tests.Storage;
+
+namespace Brindlemark.Platform.Tests.Services;
+
+public sealed class CloudFolderTests
+{
+    [Fact]
+    public void A_commit_holds_exactly_the_bytes_with_the_description_beside_them_and_leaves_no_temporary_file()
+    {
+        using var folder = new StoreFolder();
+        var cloud = new CloudFolder(Path.Combine(folder.path, "cloud"));
+        Assert.True(cloud.TryPrepare());
+
+        var (opened, snapshot) = cloud.Open("QmvSaveDataMeta");
+        Assert.Equal(SavedGameStatus.Success, opened);
+        Assert.Equal((SavedGameStatus.Success, 0), (cloud.Read(snapshot!).status, cloud.Read(snapshot!).data.Length));
+
+        var (committed, after) = cloud.Commit(snapshot!, "Saved at 03/05/2021 14:30:00", Encoding.ASCII.GetBytes("Mar-05-2021!A!B!C"));
+
+        Assert.Equal(SavedGameStatus.Success, committed);
+        Assert.Equal("Saved at 03/05/2021 14:30:00", after!.description);
+        Assert.Equal("Mar-05-2021!A!B!C", File.ReadAllText(cloud.DataPath("QmvSaveDataMeta")));
+        Assert.Equal(["QmvSaveDataMeta", "QmvSaveDataMeta.description"], Directory.GetFiles(cloud.folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        Assert.Equal("Saved at 03/05/2021 14:30:00", cloud.Open("QmvSaveDataMeta").snapshot!.description);
+    }
+
+    [Fact]
+    public void A_half_written_commit_leaves_the_previous_copy_whole()
+    {
+        using var folder = new StoreFolder();
+        var cloud = new CloudFolder(folder.path);
+        var snapshot = cloud.Open("QmvSaveDataMeta").snapshot!;
+        cloud.Commit(snapshot, "first", Encoding.ASCII.GetBytes("first copy"));
+
+        // What a crash mid-commit leaves: the new bytes only in the temporary file.
+        File.WriteAllText(cloud.DataPath("QmvSaveDataMeta") + ".tmp", "second co");
+
+        Assert.Equal("first copy", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
+        cloud.Commit(snapshot, "second", Encoding.ASCII.GetBytes("second copy"));
+        Assert.Equal("second copy", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
+    }
+
+    [Fact]
+    public void A_folder_gone_since_sign_in_fails_every_step_without_being_made_again()
+    {
+        using var folder = new StoreFolder();
+        var path = Path.Combine(folder.path, "cloud");
+        var cloud = new CloudFolder(path);
+        Assert.True(cloud.TryPrepare());
+        var snapshot = cloud.Open("QmvSaveDataMeta").snapshot!;
+        Directory.Delete(path, true);
+
+        Assert.Equal(SavedGameStatus.InternalError, cloud.Open("QmvSaveDataMeta").status);
+        Assert.Equal(SavedGameStatus.InternalError, cloud.Read(snapshot).status);
+        Assert.Equal(SavedGameStatus.InternalError, cloud.Commit(snapshot, "d", [1]).status);
+        Assert.False(Directory.Exists(path));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_refuses_the_sign_in()
+    {
+        using var folder = new StoreFolder();
+        var blocker = Path.Combine(folder.path, "taken");
+        File.WriteAllText(blocker, "a file where the folder should be");
+
+        Assert.False(new CloudFolder(Path.Combine(blocker, "cloud")).TryPrepare());
+    }
+
+    [Theory]
+    [InlineData("../escape")]
+    [InlineData("a/b")]
+    [InlineData("")]
+    public void Names_that_are_not_plain_file_names_are_refused(string name)
+    {
+        using var folder = new StoreFolder();
+        var cloud = new CloudFolder(folder.path);
+
+        Assert.Equal(SavedGameStatus.BadInputError, cloud.Open(name).status);
+        Assert.Equal(SavedGameStatus.BadInputError, cloud.Commit(new SnapshotMetadata(name, ""), "d", [1]).status);
+        Assert.Empty(Directory.GetFileSystemEntries(folder.path));
+    }
+}
