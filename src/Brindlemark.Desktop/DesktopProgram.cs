@@ -123,9 +123,11 @@ public static class DesktopProgram
     /// <summary>Frames run, or -1 when the window could not be opened or the screenshot not written.</summary>
     private static int RunInWindow(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
     {
-        if (!WindowHost.Open())
+        var noDisplay = DisplayCheck.Problem();
+        if (noDisplay is not null || !WindowHost.Open())
         {
-            errors.WriteLine("Could not open a window. Is there a display (DISPLAY)? Without one, use --headless or xvfb-run.");
+            errors.WriteLine(PrintableText.Escape(noDisplay ?? "Could not open a window."));
+            errors.WriteLine("Without a display, use --headless, or run the game under xvfb-run (a virtual display).");
             return -1;
         }
 
