@@ -150,8 +150,18 @@ public static class DesktopProgram
             using var sprites = new SpriteAtlas(new SpritePainter());
             var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
             using var audio = AudioPlayer.Open(engine);
-            var host = new WindowHost(engine, script, recorder) { eachFrame = audio.Update };
+            var settings = new WindowSettings(engine, audio);
+            settings.Restore();
+            var host = new WindowHost(engine, script, recorder)
+            {
+                eachFrame = () =>
+                {
+                    settings.Update();
+                    audio.Update();
+                },
+            };
             var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);
+            settings.Remember();
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {
                 errors.WriteLine(PrintableText.Escape($"Could not write the screenshot {options.screenshot}."));

@@ -8,7 +8,8 @@ namespace Brindlemark.Game.Battle;
 /// The battle's keys on a desktop: space starts the wave, x switches the speed, escape slides the quit
 /// drawer, s opens and closes the shop, r refreshes it, 1 to 5 hire offer 1 to 5 onto the bench and p
 /// pauses. A key presses its button, so it works exactly when the button could be pressed; while the
-/// battle is paused only the pause key and escape (resume) answer.
+/// battle is paused only the pause key and escape (back:
+/// out of the settings, then out of the pause) answer.
 /// </summary>
 public sealed class BattleKeyboard : Component
 {
@@ -42,7 +43,7 @@ public sealed class BattleKeyboard : Component
         {
             if (input.GetKeyDown(quitKey))
             {
-                PauseManager.instance.Resume();
+                PauseManager.instance.Back();
             }
 
             return;

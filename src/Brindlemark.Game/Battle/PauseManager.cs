@@ -15,6 +15,9 @@ public sealed class PauseManager : Component
     public static PauseManager? instance;
 
     public GameObject? pauseOverlay;
+
+    /// <summary>The settings panel, over the overlay; closing it goes back to the overlay.</summary>
+    public GameObject? settingsPanel;
     public bool isPaused;
 
     /// <summary>The time scale the battle ran at when it was paused (1 or 2).</summary>
@@ -57,10 +60,25 @@ public sealed class PauseManager : Component
 
         isPaused = false;
         Time.timeScale = speedBeforePause;
+        settingsPanel?.SetActive(false);
         pauseOverlay?.SetActive(false);
     }
 
     public void OnResumeClick() => Resume();
+
+    /// <summary>One step back: out of the settings panel when it is open, otherwise out of the pause.</summary>
+    public void Back()
+    {
+        if (settingsPanel is { activeSelf: true })
+        {
+            settingsPanel.SetActive(false);
+            return;
+        }
+
+        Resume();
+    }
+
+    public void OnSettingsClick() => settingsPanel?.SetActive(true);
 
     /// <summary>Giving up from the overlay is the quit drawer's second step, taken at once.</summary>
     public void OnGiveUpClick()

@@ -11,7 +11,7 @@ using static Brindlemark.Game.Content.UiParts;
 namespace Brindlemark.Game.Content;
 
 /// <summary>
-/// The battle's pause overlay: a dimmed board under a card with resume and give up. It has
+/// The battle's pause overlay: a dimmed board under a card with resume, settings and give up. It has
 /// a canvas of its own above the shop and the result boxes, and it catches every press while it shows.
 /// </summary>
 public static class PauseContent
@@ -22,6 +22,7 @@ public static class PauseContent
     private static readonly Color cardColor = new(0.13f, 0.11f, 0.2f, 0.98f);
     private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
     private static readonly Color resumeColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color settingsColor = new(0.27f, 0.32f, 0.55f);
     private static readonly Color giveUpColor = new(0.78f, 0.2f, 0.27f);
 
     public static PauseManager Build(Engine engine)
@@ -36,16 +37,18 @@ public static class PauseContent
         overlay.AddComponent<UiImage>().color = backdropColor;
         pause.pauseOverlay = overlay;
 
-        var card = Element(overlay, "pauseCard", new Vector2(300f, 640f), new Vector2(420f, 320f));
+        var card = Element(overlay, "pauseCard", new Vector2(300f, 640f), new Vector2(420f, 430f));
         Picture(card, null, cardColor, 0.08f);
-        Icon(card, "pauseIcon", SpriteIds.Pause, new Vector2(70f, 270f), 40f);
-        var title = Label(card, "pauseTitle", words.Translate(DesktopWording.Paused), new Vector2(225f, 270f), new Vector2(280f, 48f), 34f, titleColor);
+        Icon(card, "pauseIcon", SpriteIds.Pause, new Vector2(70f, 380f), 40f);
+        var title = Label(card, "pauseTitle", words.Translate(DesktopWording.Paused), new Vector2(225f, 380f), new Vector2(280f, 48f), 34f, titleColor);
         title.outline = true;
 
-        MenuButton(card, "resumeButton", 180f, resumeColor, SpriteIds.ArrowRight, words.Translate(DesktopWording.Resume), "P", pause.OnResumeClick);
+        MenuButton(card, "resumeButton", 284f, resumeColor, SpriteIds.ArrowRight, words.Translate(DesktopWording.Resume), "P", pause.OnResumeClick);
+        MenuButton(card, "settingsButton", 180f, settingsColor, SpriteIds.Gear, words.Translate(DesktopWording.Settings), null, pause.OnSettingsClick);
         MenuButton(card, "giveUpButton", 76f, giveUpColor, SpriteIds.Skull, words.Translate("포기", 23), null, pause.OnGiveUpClick);
 
         overlay.SetActive(false);
+        pause.settingsPanel = SettingsContent.Build(canvasObject).gameObject;
         return pause;
     }
 

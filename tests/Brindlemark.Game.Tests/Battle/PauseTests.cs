@@ -1,4 +1,5 @@
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Battle;
@@ -39,7 +40,7 @@ public sealed class PauseTests
         Assert.Equal(0f, world.engine.Time.timeScale);
         Assert.Equal(standing, enemy.transform.position);
 
-        world.Tap(Find(pause.pauseOverlay, "resumeButton"));
+        world.Tap(SceneSearch.Element(pause.pauseOverlay, "resumeButton"));
         Assert.False(pause.isPaused);
         Assert.False(pause.pauseOverlay.activeSelf);
         Assert.Equal(2f, world.engine.Time.timeScale);
@@ -76,7 +77,7 @@ public sealed class PauseTests
         world.PressKey(BattleKeyboard.speedKey);
         world.PressKey(BattleKeyboard.pauseKey);
 
-        world.Tap(Find(pause.pauseOverlay!, "giveUpButton"));
+        world.Tap(SceneSearch.Element(pause.pauseOverlay!, "giveUpButton"));
 
         Assert.True(first.isDie);
         Assert.Equal(1f, world.engine.Time.timeScale);
@@ -101,27 +102,5 @@ public sealed class PauseTests
         Assert.Equal(scale, world.engine.Time.timeScale);
     }
 
-    private static UiGraphic PauseButton(BattleWorld world) => Find(world.dungeon.waveViewer!.transform.parent!.gameObject, "pauseButton");
-
-    private static UiGraphic Find(Platform.Objects.GameObject root, string name) =>
-        FindOrNull(root, name)?.GetComponent<UiImage>() ?? throw new InvalidOperationException($"No {name} under {root.name}.");
-
-    private static Platform.Objects.GameObject? FindOrNull(Platform.Objects.GameObject root, string name)
-    {
-        if (root.name == name)
-        {
-            return root;
-        }
-
-        for (var i = 0; i < root.transform.childCount; i++)
-        {
-            var found = FindOrNull(root.transform.GetChild(i).gameObject, name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
+    private static UiGraphic PauseButton(BattleWorld world) => SceneSearch.Element(world.dungeon.waveViewer!.transform.parent!.gameObject, "pauseButton");
 }

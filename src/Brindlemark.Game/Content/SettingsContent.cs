@@ -1,0 +1,100 @@
+using System.Numerics;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Settings;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content;
+
+/// <summary>
+/// The settings panel: a dimmed screen under a card with the two volumes, fullscreen (f11) and
+/// vertical sync. Any scene puts it on a canvas of its own; it starts hidden.
+/// </summary>
+public static class SettingsContent
+{
+    private static readonly Color backdropColor = new(0.02f, 0.02f, 0.05f, 0.6f);
+    private static readonly Color cardColor = new(0.13f, 0.11f, 0.2f, 0.99f);
+    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
+    private static readonly Color labelColor = new(0.9f, 0.9f, 0.97f);
+    private static readonly Color stepColor = new(0.27f, 0.32f, 0.55f);
+    private static readonly Color troughColor = new(0.05f, 0.05f, 0.09f);
+    private static readonly Color fillColor = new(0.35f, 0.78f, 0.55f);
+    private static readonly Color switchColor = new(0.27f, 0.2f, 0.46f);
+    private static readonly Color closeColor = new(0.2f, 0.68f, 0.42f);
+
+    public static SettingsPanelScript Build(GameObject canvas)
+    {
+        var words = TranslateMaanger.instance;
+        var panel = canvas.CreateChild("settingsPanel");
+        panel.AddComponent<RectTransform>().Stretch();
+        panel.AddComponent<UiImage>().color = backdropColor;
+        var script = panel.AddComponent<SettingsPanelScript>();
+
+        var card = Element(panel, "settingsCard", new Vector2(300f, 640f), new Vector2(480f, 500f));
+        Picture(card, null, cardColor, 0.08f);
+        Icon(card, "settingsIcon", SpriteIds.Gear, new Vector2(60f, 450f), 40f);
+        var title = Label(card, "settingsTitle", words.Translate(DesktopWording.Settings), new Vector2(250f, 450f), new Vector2(300f, 48f), 34f, titleColor);
+        title.outline = true;
+
+        (script.effectsBar, script.effectsViewer) = VolumeRow(card, "effects", 360f, words.Translate(DesktopWording.EffectsVolume), script.OnEffectsDownClick, script.OnEffectsUpClick);
+        (script.musicBar, script.musicViewer) = VolumeRow(card, "music", 280f, words.Translate(DesktopWording.MusicVolume), script.OnMusicDownClick, script.OnMusicUpClick);
+        script.fullscreenViewer = SwitchRow(card, "fullscreen", 200f, words.Translate(DesktopWording.Fullscreen), "F11", script.OnFullscreenClick);
+        script.vsyncViewer = SwitchRow(card, "vsync", 120f, words.Translate(DesktopWording.Vsync), null, script.OnVsyncClick);
+
+        var close = Element(card, "settingsClose", new Vector2(240f, 44f), new Vector2(220f, 60f));
+        Picture(close, null, closeColor, 0.4f);
+        close.AddComponent<UiButton>().AddListener(script.OnCloseClick);
+        Label(close, "settingsCloseText", words.Translate(DesktopWording.Close), new Vector2(110f, 30f), new Vector2(200f, 44f), 26f, Color.white).outline = true;
+
+        panel.SetActive(false);
+        return script;
+    }
+
+    private static (UiImage bar, UiText viewer) VolumeRow(GameObject card, string name, float y, string label, Action down, Action up)
+    {
+        RowLabel(card, name, y, label);
+        StepButton(card, name + "Down", new Vector2(232f, y), "-", down);
+        var trough = Element(card, name + "Trough", new Vector2(330f, y), new Vector2(120f, 22f));
+        Picture(trough, null, troughColor, 0.4f).raycastTarget = false;
+        var bar = Picture(Element(trough, name + "Bar", new Vector2(60f, 11f), new Vector2(114f, 16f)), null, fillColor, 0.4f);
+        bar.fillMethod = ImageFillMethod.Horizontal;
+        bar.raycastTarget = false;
+        var viewer = Label(trough, name + "Viewer", string.Empty, new Vector2(60f, 11f), new Vector2(60f, 22f), 16f, Color.white);
+        viewer.outline = true;
+        StepButton(card, name + "Up", new Vector2(428f, y), "+", up);
+        return (bar, viewer);
+    }
+
+    private static UiText SwitchRow(GameObject card, string name, float y, string label, string? key, Action onClick)
+    {
+        RowLabel(card, name, y, label);
+        var button = Element(card, name + "Switch", new Vector2(360f, y), new Vector2(150f, 50f));
+        Picture(button, null, switchColor, 0.4f);
+        button.AddComponent<UiButton>().AddListener(onClick);
+        var viewer = Label(button, name + "Viewer", string.Empty, new Vector2(75f, 25f), new Vector2(100f, 40f), 24f, Color.white);
+        viewer.outline = true;
+        if (key is not null)
+        {
+            KeyCap(button, key, new Vector2(130f, 4f));
+        }
+
+        return viewer;
+    }
+
+    private static void RowLabel(GameObject card, string name, float y, string label)
+    {
+        var text = Label(card, name + "Label", label, new Vector2(112f, y), new Vector2(184f, 40f), 24f, labelColor);
+        text.alignment = TextAnchor.MiddleLeft;
+    }
+
+    private static void StepButton(GameObject card, string name, Vector2 centre, string sign, Action onClick)
+    {
+        var button = Element(card, name, centre, new Vector2(50f, 50f));
+        Picture(button, null, stepColor, 0.4f);
+        button.AddComponent<UiButton>().AddListener(onClick);
+        Label(button, name + "Text", sign, new Vector2(25f, 25f), new Vector2(40f, 40f), 30f, Color.white);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Settings;
+
+/// <summary>
+/// The settings panel, the same in every scene that offers it: volume steps for effects and music,
+/// fullscreen and vertical sync switches. What it shows follows the settings, also when f11 changed them.
+/// </summary>
+public sealed class SettingsPanelScript : Component
+{
+    public UiImage effectsBar = null!;
+    public UiText effectsViewer = null!;
+    public UiImage musicBar = null!;
+    public UiText musicViewer = null!;
+    public UiText fullscreenViewer = null!;
+    public UiText vsyncViewer = null!;
+
+    private int shownVersion = -1;
+
+    private GameSettings settings => GameSettings.Of(engine);
+
+    public void OnEffectsDownClick() => settings.SetEffectsVolume(settings.effectsVolume - 1);
+
+    public void OnEffectsUpClick() => settings.SetEffectsVolume(settings.effectsVolume + 1);
+
+    public void OnMusicDownClick() => settings.SetMusicVolume(settings.musicVolume - 1);
+
+    public void OnMusicUpClick() => settings.SetMusicVolume(settings.musicVolume + 1);
+
+    public void OnFullscreenClick() => settings.SetFullscreen(!settings.fullscreen);
+
+    public void OnVsyncClick() => settings.SetVsync(!settings.vsync);
+
+    public void OnCloseClick() => gameObject.SetActive(false);
+
+    protected override void OnEnable() => Show();
+
+    protected override void Update()
+    {
+        if (shownVersion != settings.version)
+        {
+            Show();
+        }
+    }
+
+    private void Show()
+    {
+        var current = settings;
+        shownVersion = current.version;
+        ShowVolume(effectsBar, effectsViewer, current.effectsVolume);
+        ShowVolume(musicBar, musicViewer, current.musicVolume);
+        fullscreenViewer.text = Switch(current.fullscreen);
+        vsyncViewer.text = Switch(current.vsync);
+    }
+
+    private static void ShowVolume(UiImage bar, UiText viewer, int steps)
+    {
+        bar.fillAmount = (float)steps / GameSettings.volumeSteps;
+        viewer.text = steps.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static string Switch(bool on) => TranslateMaanger.instance.Translate(on ? DesktopWording.On : DesktopWording.Off);
+}

@@ -1,0 +1,86 @@
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Settings;
+using Brindlemark.Game.Tests.Battle;
+using Brindlemark.Game.Tests.Scenes;
+using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Tests.Settings;
+
+public sealed class SettingsTests
+{
+    [Fact]
+    public void The_pause_overlay_opens_the_settings_and_every_change_is_kept_in_one_write()
+    {
+        var store = new PowerCutSaveStore();
+        var world = BattleWorld.Create(store: store);
+        var pause = PauseManager.instance!;
+        world.PressKey(BattleKeyboard.pauseKey);
+        world.Tap(SceneSearch.Element(pause.pauseOverlay!, "settingsButton"));
+        var panel = pause.settingsPanel!;
+        Assert.True(panel.activeSelf);
+        Assert.Equal("8", panel.GetComponent<SettingsPanelScript>()!.effectsViewer.text);
+
+        store.CutAfter(int.MaxValue);
+        world.Tap(SceneSearch.Element(panel, "effectsUp"));
+        Assert.Equal(1, store.writes);
+        world.Tap(SceneSearch.Element(panel, "musicDown"));
+        world.Tap(SceneSearch.Element(panel, "fullscreenSwitch"));
+        world.Tap(SceneSearch.Element(panel, "vsyncSwitch"));
+
+        Assert.Equal(4, store.writes);
+        Assert.Equal(9, store.disk[GameSettings.effectsVolumeKey]);
+        Assert.Equal(4, store.disk[GameSettings.musicVolumeKey]);
+        Assert.Equal(true, store.disk[GameSettings.fullscreenKey]);
+        Assert.Equal(false, store.disk[GameSettings.vsyncKey]);
+        var script = panel.GetComponent<SettingsPanelScript>()!;
+        Assert.Equal(("9", 0.9f), (script.effectsViewer.text, script.effectsBar.fillAmount));
+        Assert.Equal(("ON", "OFF"), (script.fullscreenViewer.text, script.vsyncViewer.text));
+
+        // Escape steps back: out of the settings, then out of the pause.
+        world.PressKey(BattleKeyboard.quitKey);
+        Assert.False(panel.activeSelf);
+        Assert.True(pause.isPaused);
+        world.PressKey(BattleKeyboard.quitKey);
+        Assert.False(pause.isPaused);
+    }
+
+    [Fact]
+    public void Volumes_stop_at_their_ends_and_stored_values_out_of_range_come_back_into_it()
+    {
+        var store = new MemorySaveStore();
+        store.Save(GameSettings.effectsVolumeKey, 40);
+        store.Save(GameSettings.musicVolumeKey, -3);
+        store.Save(GameSettings.windowKey, "10,20,0,900");
+        var world = BattleWorld.Create(store: store);
+        var settings = GameSettings.Of(world.engine);
+
+        Assert.Equal((10, 0, true, null), (settings.effectsVolume, settings.musicVolume, settings.vsync, settings.window));
+        settings.SetEffectsVolume(settings.effectsVolume + 1);
+        settings.SetMusicVolume(settings.musicVolume - 1);
+        Assert.Equal((10, 0), (store.LoadInt(GameSettings.effectsVolumeKey), store.LoadInt(GameSettings.musicVolumeKey)));
+    }
+
+    [Theory]
+    [InlineData("100,-20,540,1080", 100, -20, 540, 1080)]
+    [InlineData("0,0,1,1", 0, 0, 1, 1)]
+    public void A_window_placement_reads_back_what_it_wrote(string text, int x, int y, int width, int height)
+    {
+        var placement = new WindowPlacement(x, y, width, height);
+
+        Assert.Equal(text, placement.ToString());
+        Assert.Equal(placement, WindowPlacement.Parse(text));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("1,2,3")]
+    [InlineData("1,2,3,4,5")]
+    [InlineData("a,2,3,4")]
+    [InlineData("1,2,-5,4")]
+    [InlineData("1, 2,3,4")]
+    public void Anything_else_is_no_window_placement(string text)
+    {
+        Assert.Null(WindowPlacement.Parse(text));
+    }
+}
