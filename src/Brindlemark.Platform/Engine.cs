@@ -142,6 +142,9 @@ public sealed class Engine
         FinishDestroys();
     }
 
+    /// <summary>Ends the engine's run: none of its managers stays reachable through a shared instance.</summary>
+    public void Shutdown() => SharedInstances.ReleaseAllOf(this);
+
     internal void Register(Component component) => components.Add(component);
 
     internal void QueueDestroy(GameObject target)

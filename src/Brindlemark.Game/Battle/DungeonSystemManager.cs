@@ -419,6 +419,7 @@ public sealed class DungeonSystemManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         var store = engine.Store;
         if (store.KeyExists(SaveKeys.positionTuto))
         {
@@ -509,14 +510,6 @@ public sealed class DungeonSystemManager : Component
             var current = new Vector3(quitButton.anchoredPosition, 0f);
             var moved = current + ((target - current) * (step * 8f));
             quitButton.anchoredPosition = new Vector2(moved.X, moved.Y);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

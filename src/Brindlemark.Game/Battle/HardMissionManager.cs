@@ -65,14 +65,10 @@ public sealed class HardMissionManager : Component
         }
     }
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Awake()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
     }
 
     private static bool IsFulfilled(int stageNo) => stageNo switch

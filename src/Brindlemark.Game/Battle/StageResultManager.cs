@@ -116,17 +116,13 @@ public sealed class StageResultManager : Component
         }
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
+    }
 
     protected override void Update() => StageClearOutUpdate();
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
-    }
 
     private static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
 

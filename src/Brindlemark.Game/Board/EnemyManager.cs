@@ -175,6 +175,7 @@ public sealed class EnemyManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         InitializeEnemyDict();
 
         // The visual templates come one per catalogue row, so the idle lists can be laid out now,
@@ -208,14 +209,6 @@ public sealed class EnemyManager : Component
         else if (enemyInField == 0)
         {
             battle.WaveEnd();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -218,6 +218,7 @@ public sealed class LineManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         for (var gap = 0; gap < GapCount; gap++)
         {
             bridgeList.Add([]);
@@ -276,14 +277,6 @@ public sealed class LineManager : Component
             currentLR = NoLane;
             ShowLine(NoLane);
             SetEnemyInfoBox(false, 0, 0, 0);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

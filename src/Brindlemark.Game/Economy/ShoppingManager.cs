@@ -272,6 +272,7 @@ public sealed class ShoppingManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         mana = startingMana;
         refreshableCount = refreshesPerBuildPhase;
     }
@@ -327,14 +328,6 @@ public sealed class ShoppingManager : Component
         if (refreshCostViewer is not null)
         {
             refreshCostViewer.color = refreshableInner <= 0 ? Color.red : Color.white;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -58,6 +58,7 @@ public sealed class UpgradeManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         for (int i = 0; i < upgradeList.Count; i++)
         {
             (string note, int row) = i < generalTitles.Length ? generalTitles[i] : ("속.", trainingTitleRow);
@@ -70,14 +71,6 @@ public sealed class UpgradeManager : Component
         if (splashAll.alpha > 0f)
         {
             splashAll.alpha -= splashFadeRate * Time.unscaledDeltaTime;
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 }

@@ -14,7 +14,7 @@ public sealed class HeroDictionaryManager : Component
     /// <summary>The placeholder kind: never offered, never listed, never unlocked.</summary>
     public const int placeholderHeroNo = 0;
 
-    /// <summary>Set at creation and never cleared: the keeper outlives every scene.</summary>
+    /// <summary>Set at creation; the keeper outlives every scene.</summary>
     public static HeroDictionaryManager instance = null!;
 
     /// <summary>The design values, one entry per kind in number order (0 to 12).</summary>
@@ -67,6 +67,7 @@ public sealed class HeroDictionaryManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.ClaimBeyondScene(this, static () => instance = null!);
         CopyEntries(heroDict, heroDictFinal);
         engine.DontDestroyOnLoad(gameObject);
     }

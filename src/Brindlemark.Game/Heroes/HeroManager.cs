@@ -283,6 +283,7 @@ public sealed class HeroManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         HeroDictionaryManager.CopyEntries(HeroDictionaryManager.instance.heroDictFinal, heroDictUseThis);
     }
 
@@ -296,14 +297,6 @@ public sealed class HeroManager : Component
         for (int i = 0; i < backSlotCount; i++)
         {
             backSlotHeroes.Add(null);
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

@@ -273,7 +273,11 @@ public sealed class HeroStatusPanelScript : Component
         DungeonSystemManager.instance?.CheckFourOrMore();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
+    }
 
     protected override void Start()
     {
@@ -317,14 +321,6 @@ public sealed class HeroStatusPanelScript : Component
         }
 
         highlightTimer += step;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static int EnhanceAfterSuccession(in HeroStatStruct kind, int lv) => Math.Min(kind.enhance + lv, kind.enhanceLimit);

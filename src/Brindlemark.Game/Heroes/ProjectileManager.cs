@@ -52,13 +52,9 @@ public sealed class ProjectileManager : Component
         return projectile;
     }
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Awake()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
     }
 }

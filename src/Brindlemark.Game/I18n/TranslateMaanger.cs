@@ -6,8 +6,8 @@ using Brindlemark.Platform.Objects;
 namespace Brindlemark.Game.I18n;
 
 /// <summary>
-/// Answers every translated text by row number in the current language. The instance is never
-/// cleared: screens of every scene read it, and the start screen sets the language through it.
+/// Answers every translated text by row number in the current language. Its object outlives every
+/// scene: screens of every scene read it, and the start screen sets the language through it.
 /// </summary>
 public sealed class TranslateMaanger : Component
 {
@@ -22,6 +22,7 @@ public sealed class TranslateMaanger : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.ClaimBeyondScene(this, static () => instance = null!);
         InitializeTranslate();
     }
 

@@ -5,7 +5,8 @@ namespace Brindlemark.Game.Progression;
 
 /// <summary>
 /// Keeper of the stage catalogue and of the stage chosen for the next battle. The lobby owns the object,
-/// but the battle reads the selection after the lobby is gone, so <see cref="instance"/> is never cleared.
+/// but the battle reads the selection after the lobby is gone, so <see cref="instance"/> stays until a
+/// new lobby replaces it (or the game starts anew).
 /// </summary>
 public class LobbyStageDataManager : Component
 {
@@ -22,6 +23,7 @@ public class LobbyStageDataManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
     }
 
     protected override void Start()

@@ -19,14 +19,10 @@ public sealed class TextAlarmManager : Component
     /// <summary>The same for a text written into a buffer, such as a damage number: no string is made for it.</summary>
     public void MakeTextAlarm(ReadOnlySpan<char> text, Vector2 pos) => TakeAlarm(pos).InitializeTextAlarm(text);
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Awake()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
     }
 
     private TextAlarmPrefabScript TakeAlarm(Vector2 pos)

@@ -38,6 +38,12 @@ public sealed class PointerInput
 
     public bool downThisFrame { get; private set; }
 
+    /// <summary>
+    /// While set, the pointer and the keys read as idle from the next frame on (nothing goes down, up
+    /// or is held, no key is pressed), and what arrives meanwhile is dropped; the position still follows.
+    /// </summary>
+    public bool isBlocked { get; set; }
+
     public bool upThisFrame { get; private set; }
 
     public void QueuePointerDown(Vector2 screenPixels)
@@ -58,6 +64,14 @@ public sealed class PointerInput
 
     internal void BeginFrame()
     {
+        if (isBlocked)
+        {
+            queuedDown = false;
+            queuedUp = false;
+            heldInner = false;
+            queuedKeys.Clear();
+        }
+
         downThisFrame = queuedDown;
         upThisFrame = queuedUp;
         if (queuedDown)

@@ -128,6 +128,7 @@ public sealed class GameObject
             engine.Routines.StopAllOf(component);
             engine.DelayedCalls.CancelAllOf(component);
             component.OnDestroy();
+            SharedInstances.Release(component);
         }
 
         transform.parent?.DetachChildForDestroy(transform);

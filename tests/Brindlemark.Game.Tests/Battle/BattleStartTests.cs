@@ -1,7 +1,6 @@
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
-using Brindlemark.Platform;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Battle;
@@ -44,7 +43,7 @@ public sealed class BattleStartTests
     [InlineData(null, 12, 80)]
     public void Both_scene_names_and_no_name_start_the_chosen_stage(string? sceneName, int stageNo, int startGold)
     {
-        var engine = new Engine(new MemorySaveStore(), 3);
+        var engine = TestWorld.NewEngine(seed: 3);
         GameBootstrap.RegisterScenes(engine);
 
         GameBootstrap.Start(engine, sceneName, stageNo, 0);

@@ -19,7 +19,7 @@ internal sealed class BattleWorld
 {
     private BattleWorld(int stageNo, int seed, int lang, ISaveStore store, Action<LobbyStageDataManager>? select, bool tutorials)
     {
-        engine = new Engine(store, seed);
+        engine = TestWorld.NewEngine(store, seed);
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, stageNo, lang);

@@ -23,7 +23,7 @@ public sealed class StageResultScriptedClearTests
     public void A_scripted_player_clears_stage_0_and_the_next_battle_offers_its_hard_mission()
     {
         var store = new MemorySaveStore();
-        var engine = new Engine(store, seed);
+        var engine = TestWorld.NewEngine(store, seed);
         var host = new HeadlessHost(engine, InputScript.Parse(FirstClearOfStage0()));
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, 0, 0);

@@ -10,7 +10,6 @@ using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
-using Brindlemark.Platform.Storage;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Board;
@@ -27,7 +26,7 @@ internal sealed class BoardWorld
         DungeonSystemManager.instance = null;
         ShoppingManager.instance = null;
 
-        engine = new Engine(new MemorySaveStore(), seed);
+        engine = TestWorld.NewEngine(seed: seed);
         host = new HeadlessHost(engine);
 
         var camera = engine.CreateObject("camera").AddComponent<Camera>();

@@ -1,7 +1,5 @@
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
-using Brindlemark.Platform;
-using Brindlemark.Platform.Storage;
 using static Brindlemark.Game.Economy.ShoppingManager;
 
 namespace Brindlemark.Game.Tests.Economy;
@@ -25,7 +23,7 @@ public sealed class DiceRuleTests
     [InlineData(new[] { 6, 6, 6, 6, 6 }, DiceRule.fiveOfKind, 2.5f, "Five of kind (gold+150%)")]
     public void A_front_row_of_dice_makes_its_combination_multiplier_and_caption(int[] faces, DiceRule expected, float multiplier, string caption)
     {
-        var engine = new Engine(new MemorySaveStore(), 1);
+        var engine = TestWorld.NewEngine();
         engine.CreateObject("translate").AddComponent<TranslateMaanger>();
         var counts = new int[7];
         foreach (var face in faces)

@@ -11,7 +11,6 @@ using Brindlemark.Platform;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Physics;
 using Brindlemark.Platform.Rendering;
-using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Heroes;
 
@@ -33,7 +32,7 @@ internal sealed class HeroBehaviourWorld
         ProjectileManager.instance = null;
         HeroStatusPanelScript.instance = null;
 
-        engine = new Engine(new MemorySaveStore(), seed);
+        engine = TestWorld.NewEngine(seed: seed);
         var camera = engine.CreateObject("camera").AddComponent<Camera>();
         camera.isMain = true;
         camera.orthographicSize = InGameLayout.CameraHalfHeight;

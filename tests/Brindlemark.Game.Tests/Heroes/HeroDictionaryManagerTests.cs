@@ -1,6 +1,5 @@
 using Brindlemark.Game.Heroes;
 using Brindlemark.Platform;
-using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Heroes;
 
@@ -9,7 +8,7 @@ public sealed class HeroDictionaryManagerTests
     [Fact]
     public void The_keeper_starts_with_a_copy_of_the_design_values_and_survives_scene_changes()
     {
-        Engine engine = new(new MemorySaveStore(), 1);
+        Engine engine = TestWorld.NewEngine();
         engine.Scenes.Register("next", static e => e.CreateObject("scene object"));
         HeroDictionaryManager keeper = CreateKeeper(engine);
 
@@ -29,7 +28,7 @@ public sealed class HeroDictionaryManagerTests
     [Fact]
     public void Saved_progress_is_applied_to_the_listed_heroes_over_the_design_values()
     {
-        HeroDictionaryManager keeper = CreateKeeper(new Engine(new MemorySaveStore(), 1));
+        HeroDictionaryManager keeper = CreateKeeper(TestWorld.NewEngine());
 
         // Four entries only: heroes 4 to 12 keep their design values.
         bool applied = keeper.ApplyHeroRecord("0|10|1c1|25|3c0|12|1c1|10|40");
@@ -52,7 +51,7 @@ public sealed class HeroDictionaryManagerTests
     [Fact]
     public void The_placeholder_hero_stays_locked_whatever_the_record_says()
     {
-        HeroDictionaryManager keeper = CreateKeeper(new Engine(new MemorySaveStore(), 1));
+        HeroDictionaryManager keeper = CreateKeeper(TestWorld.NewEngine());
 
         Assert.True(keeper.ApplyHeroRecord("1|14|2c1|10|1"));
 
@@ -68,7 +67,7 @@ public sealed class HeroDictionaryManagerTests
     [InlineData("0|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1")]
     public void A_damaged_record_leaves_the_applied_catalogue_as_it_was(string record)
     {
-        HeroDictionaryManager keeper = CreateKeeper(new Engine(new MemorySaveStore(), 1));
+        HeroDictionaryManager keeper = CreateKeeper(TestWorld.NewEngine());
         Assert.True(keeper.ApplyHeroRecord("0|10|1c1|30|5c1|20|2"));
         HeroStatStruct[] before = Snapshot(keeper.heroDictFinal);
 
@@ -80,7 +79,7 @@ public sealed class HeroDictionaryManagerTests
     [Fact]
     public void A_change_to_one_generation_never_reaches_another()
     {
-        HeroDictionaryManager keeper = CreateKeeper(new Engine(new MemorySaveStore(), 1));
+        HeroDictionaryManager keeper = CreateKeeper(TestWorld.NewEngine());
         Assert.True(keeper.ApplyHeroRecord("0|10|1c1|10|1c1|10|1"));
         List<HeroScriptableObj> battleCopy = [];
         HeroDictionaryManager.CopyEntries(keeper.heroDictFinal, battleCopy);

@@ -6,7 +6,6 @@ using Brindlemark.Game.Tests.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
-using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Heroes;
 
@@ -18,7 +17,7 @@ internal sealed class HeroRosterBattle
 {
     private HeroRosterBattle(int stageNo, int seed)
     {
-        engine = new Engine(new MemorySaveStore(), seed);
+        engine = TestWorld.NewEngine(seed: seed);
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, stageNo, 0);

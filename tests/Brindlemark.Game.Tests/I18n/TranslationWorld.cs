@@ -1,7 +1,5 @@
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
-using Brindlemark.Platform;
-using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.I18n;
 
@@ -12,7 +10,7 @@ internal static class TranslationWorld
 
     public static TranslateMaanger Create(int langCode = 0)
     {
-        var engine = new Engine(new MemorySaveStore(), 1);
+        var engine = TestWorld.NewEngine();
         var manager = engine.CreateObject("translate").AddComponent<TranslateMaanger>();
         manager.langCode = langCode;
         return manager;

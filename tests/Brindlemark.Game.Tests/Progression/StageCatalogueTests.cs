@@ -2,7 +2,6 @@ using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform;
-using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Progression;
 
@@ -106,7 +105,7 @@ public sealed class StageCatalogueTests
     [Fact]
     public void The_selection_stays_readable_after_the_lobby_is_gone_until_a_new_lobby_replaces_it()
     {
-        var engine = new Engine(new MemorySaveStore(), 7);
+        var engine = TestWorld.NewEngine(seed: 7);
         AddTranslatorAndHeroes(engine, 0);
         var lobby = engine.CreateObject("lobby");
         var first = lobby.AddComponent<LobbyStageDataManager>();
@@ -133,7 +132,7 @@ public sealed class StageCatalogueTests
     /// <summary>A lobby that has started, over a translator in <paramref name="lang"/> and named heroes.</summary>
     private static LobbyStageDataManager BuildCatalogue(int lang)
     {
-        var engine = new Engine(new MemorySaveStore(), 7);
+        var engine = TestWorld.NewEngine(seed: 7);
         AddTranslatorAndHeroes(engine, lang);
         var manager = engine.CreateObject("lobby").AddComponent<LobbyStageDataManager>();
         engine.Step(1f / 60f);

@@ -3,7 +3,6 @@ using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
-using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Scenes;
 
@@ -93,7 +92,7 @@ public sealed class TextAlarmTests
 
     private static (Engine engine, TextAlarmManager manager) Scene()
     {
-        var engine = new Engine(new MemorySaveStore(), 1);
+        var engine = TestWorld.NewEngine();
         var parent = engine.CreateObject("alarms");
         parent.transform.position = new Vector3(0f, 0f, 5f);
         var manager = engine.CreateObject("alarm manager").AddComponent<TextAlarmManager>();
