@@ -41,7 +41,7 @@ public static class DesktopProgram
                 return Done;
             }
 
-            CheckScene(options.scene);
+            CheckScene(options.scene, options.stage);
             CheckScreenshotPath(options.screenshot);
             script = LoadScript(options.script);
         }
@@ -86,6 +86,7 @@ public static class DesktopProgram
             }
 
             output.WriteLine(RunSummary.Describe(engine, frames, seed));
+            engine.Shutdown();
             return Done;
         }
     }
@@ -176,14 +177,19 @@ public static class DesktopProgram
         }
     }
 
-    private static void CheckScene(string? scene)
+    private static void CheckScene(string? scene, int? stage)
     {
-        if (scene is null || scene == GalleryScene.Name || GameBootstrap.SceneNames.Contains(scene))
+        if (stage is not null && scene is not null && scene != GameBootstrap.BattleAlias && scene != InGameScene.SceneName)
+        {
+            throw new CommandLineException($"--stage starts a battle; leave out --scene {scene}, or use --scene {GameBootstrap.BattleAlias}.");
+        }
+
+        if (scene is null || scene == GalleryScene.Name || GameBootstrap.StartableSceneNames.Contains(scene))
         {
             return;
         }
 
-        throw new CommandLineException($"No scene is named \"{scene}\". Scenes: {string.Join(", ", GameBootstrap.SceneNames.Append(GalleryScene.Name))}.");
+        throw new CommandLineException($"No scene is named \"{scene}\". Scenes: {string.Join(", ", GameBootstrap.StartableSceneNames.Append(GalleryScene.Name))}.");
     }
 
     private static void CheckScreenshotPath(string? path)

@@ -20,6 +20,7 @@ public sealed class SpritePainter
         ProjectileArt.Register(painters);
         TokenArt.Register(painters);
         IconArt.Register(painters);
+        SceneFlowArt.Register(painters);
     }
 
     public bool Knows(string spriteId) => painters.ContainsKey(spriteId);

@@ -11,8 +11,9 @@ public static class CommandLine
     public const string Usage = """
         Usage: Brindlemark [options]
 
-          --scene NAME       start in the named scene (gallery: every picture and sample texts)
-          --stage N          the stage to play, 0 to 43
+          --scene NAME       start in the named scene instead of the boot screen: lobby,
+                             ingame (a battle) or gallery (every picture and sample texts)
+          --stage N          play stage N (0 to 43) straight away; the lobby follows
           --seed N           seed of the random source (default: a fresh one, printed at the end)
           --lang 0|1|2       language: 0 English, 1 Korean, 2 Japanese (default 0)
           --data-dir DIR     where progress is kept (default: the user's data folder)

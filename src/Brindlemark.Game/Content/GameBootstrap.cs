@@ -1,4 +1,6 @@
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content.Boot;
+using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.Content.Services;
 using Brindlemark.Game.Content.Tutorials;
@@ -8,6 +10,7 @@ using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
+using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Content;
@@ -15,58 +18,76 @@ namespace Brindlemark.Game.Content;
 /// <summary>Wires the game into an engine: its scenes, the managers that live for the whole run, the first scene.</summary>
 public static class GameBootstrap
 {
-    /// <summary>The short name <c>--scene</c> also accepts for the battle.</summary>
+    /// <summary>The short names <c>--scene</c> also accepts.</summary>
+    public const string BootAlias = "boot";
+    public const string MenuAlias = "menu";
+    public const string LobbyAlias = "lobby";
     public const string BattleAlias = "ingame";
 
-    private static readonly string[] sceneNames = [InGameScene.SceneName, BattleAlias, MenuScene.SceneName];
+    private static readonly (string alias, string scene)[] startableScenes =
+    [
+        (BootAlias, BootScene.SceneName),
+        (MenuAlias, MenuScene.SceneName),
+        (LobbyAlias, LobbyScene.SceneName),
+        (BattleAlias, InGameScene.SceneName),
+    ];
 
-    /// <summary>The game's own scenes, by the names <c>--scene</c> accepts.</summary>
-    public static IReadOnlyList<string> SceneNames => sceneNames;
+    /// <summary>The game's own scenes, by every name <c>--scene</c> accepts: short names first.</summary>
+    public static IReadOnlyList<string> StartableSceneNames { get; } =
+        [.. startableScenes.Select(static s => s.alias), .. startableScenes.Select(static s => s.scene)];
 
     public static void RegisterScenes(Engine engine, ServiceOptions? services = null)
     {
         var options = services ?? ServiceOptions.None;
-        engine.Scenes.Register(InGameScene.SceneName, InGameScene.Build);
+        engine.Scenes.Register(BootScene.SceneName, BootScene.Build);
         engine.Scenes.Register(MenuScene.SceneName, built => MenuScene.Build(built, options));
+        engine.Scenes.Register(LobbyScene.SceneName, LobbyScene.Build);
+        engine.Scenes.Register(InGameScene.SceneName, InGameScene.Build);
     }
 
     /// <summary>
-    /// Starts the named scene. There is no lobby yet, so the battle is also where a run without a scene
-    /// begins; it plays <paramref name="stage"/> (stage 0 when none is given), selected as the lobby would.
+    /// Starts a game in the named scene (a short name or a full one). Without a scene, a run with a
+    /// <paramref name="stage"/> plays that battle and a run without one boots. The managers that
+    /// outlive every scene come first, in the language <paramref name="lang"/>; every other start than
+    /// the boot scene gets the boot manager without the boot wait. A battle started directly plays
+    /// <paramref name="stage"/> (stage 0 when none is given), selected as the lobby would.
     /// </summary>
     public static void Start(Engine engine, string? sceneName, int? stage, int lang, ServiceOptions? services = null)
     {
-        var scene = sceneName is null || sceneName == BattleAlias ? InGameScene.SceneName : sceneName;
+        // A new game: no manager of an earlier engine or game may answer through a shared instance.
+        SharedInstances.Reset();
+        var scene = FullSceneName(sceneName, stage);
         engine.Audio.buttonClickSound = SoundIds.ButtonClick;
         TouchEffectContent.Build(engine);
         NoticeContent.Build(engine);
-        SelectStage(engine, scene == InGameScene.SceneName ? stage ?? 0 : 0, lang);
+        BuildCarriedManagers(engine, lang);
         ServiceScreensContent.Build(engine, services ?? ServiceOptions.None);
         TutorialContent.Build(engine);
+        if (scene != BootScene.SceneName)
+        {
+            SceneChangeOverlay.Build(engine);
+        }
+
+        if (scene == InGameScene.SceneName)
+        {
+            SelectStage(engine, stage ?? 0);
+        }
 
         engine.Scenes.LoadScene(scene);
     }
 
     /// <summary>
-    /// Leaves the store, the catalogues and the battle's selection as the boot scene, the start screen and
-    /// the lobby would: records seeded or repaired, the translator in <paramref name="lang"/>, the hero
-    /// catalogue with the saved progress, and stage <paramref name="stageNo"/> selected with the maximum
-    /// hit points of the stored hit-point level. The three managers survive scene changes.
+    /// Does the lobby's part for a battle started without it: the hero catalogue with the saved
+    /// progress, and stage <paramref name="stageNo"/> selected with the maximum hit points of the
+    /// stored hit-point level. The records must have been seeded (the boot manager does it).
     /// </summary>
-    public static LobbyStageDataManager SelectStage(Engine engine, int stageNo, int lang)
+    public static LobbyStageDataManager SelectStage(Engine engine, int stageNo)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(stageNo);
-        SaveRecords.SeedAndRepair(engine.Store);
+        HeroDictionaryManager.instance.ApplyHeroRecord(engine.Store.LoadString(SaveKeys.heroSaveData));
 
-        var keeper = engine.CreateObject("carriedManagers");
-        engine.DontDestroyOnLoad(keeper);
-        var translator = keeper.AddComponent<TranslateMaanger>();
-        translator.langCode = lang;
-        var heroes = keeper.AddComponent<HeroDictionaryManager>();
-        HeroTextTranslation.TranslateHeroTexts(heroes, translator);
-        heroes.ApplyHeroRecord(engine.Store.LoadString(SaveKeys.heroSaveData));
-
-        var stages = keeper.AddComponent<LobbyStageDataManager>();
+        // Made in the scene that is about to go, as the lobby's manager would be: the battle reads its selection.
+        var stages = engine.CreateObject("lobbyStageDataManager").AddComponent<LobbyStageDataManager>();
 
         // The lobby built the catalogue when it started; its Start must not build it a second time.
         stages.enabled = false;
@@ -95,6 +116,35 @@ public static class GameBootstrap
             ? (int)shop.mana
             : LobbyStageDataManager.instance?.savedStageStat.startGold ?? 0;
         return new BattleDescription(battle.currentWave, battle.nowHp, gold, battle.isDie);
+    }
+
+    private static string FullSceneName(string? sceneName, int? stage)
+    {
+        if (sceneName is null)
+        {
+            return stage is null ? BootScene.SceneName : InGameScene.SceneName;
+        }
+
+        foreach (var (alias, scene) in startableScenes)
+        {
+            if (sceneName == alias || sceneName == scene)
+            {
+                return scene;
+            }
+        }
+
+        throw new ArgumentException($"No scene is named \"{sceneName}\".", nameof(sceneName));
+    }
+
+    /// <summary>The translator and the hero catalogue, which every scene reads; the start screen would set their language.</summary>
+    private static void BuildCarriedManagers(Engine engine, int lang)
+    {
+        var keeper = engine.CreateObject("carriedManagers");
+        engine.DontDestroyOnLoad(keeper);
+        var translator = keeper.AddComponent<TranslateMaanger>();
+        translator.langCode = lang;
+        var heroes = keeper.AddComponent<HeroDictionaryManager>();
+        HeroTextTranslation.TranslateHeroTexts(heroes, translator);
     }
 
     private static int StoredHpLevel(ISaveStore store) =>

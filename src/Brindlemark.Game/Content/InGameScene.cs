@@ -17,7 +17,7 @@ namespace Brindlemark.Game.Content;
 /// </summary>
 public static class InGameScene
 {
-    public const string SceneName = "00.InGame";
+    public const string SceneName = SceneNames.InGame;
 
     public const int HudSortingOrder = 0;
     public const int OverlaySortingOrder = 10;

@@ -18,6 +18,16 @@ public static class SpriteIds
     public const string Bridge = "board/bridge";
     public const string Glow = "fx/glow";
 
+    /// <summary>The two halves of the seal on the scene-change overlay's seam: upper half, lower half.</summary>
+    public const string SealTop = "overlay/seal-top";
+    public const string SealBottom = "overlay/seal-bottom";
+
+    /// <summary>The ring of dots shown while the closed overlay waits for the next scene.</summary>
+    public const string LoadingSign = "overlay/loading";
+
+    /// <summary>The boot screen's crest: a ladder lottery board with a die.</summary>
+    public const string Crest = "boot/crest";
+
     public const string Coin = "icon/coin";
     public const string Heart = "icon/heart";
     public const string RedStone = "icon/red-stone";
@@ -62,10 +72,11 @@ public static class SpriteIds
         Skull, Flag, LevelUp,
     ];
 
-    /// <summary>Every id, grouped: heroes, enemies, projectiles, dice, colour marks, board and effects, icons.</summary>
+    /// <summary>Every id, grouped: heroes, enemies, projectiles, dice, colour marks, board and effects, icons, scene flow.</summary>
     public static readonly IReadOnlyList<string> All =
     [
         .. heroes, .. enemies, HiddenEnemy, .. projectiles, .. dice, .. colourMarks, Bridge, Glow, .. Icons,
+        SealTop, SealBottom, LoadingSign, Crest,
     ];
 
     /// <summary>Portrait of hero number <paramref name="no"/> (0, the never-unlocked placeholder, to 12).</summary>

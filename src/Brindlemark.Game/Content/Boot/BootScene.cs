@@ -1,0 +1,59 @@
+using System.Numerics;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content.Boot;
+
+/// <summary>
+/// The boot scene: the boot manager, which stays for the whole run, and a splash screen with the
+/// game's crest, its name and a bar that fills while the boot waits.
+/// </summary>
+public static class BootScene
+{
+    public const string SceneName = SceneNames.Boot;
+
+    private static readonly Color backgroundColor = new(0.075f, 0.07f, 0.12f);
+    private static readonly Color haloColor = new(0.97f, 0.79f, 0.28f, 0.22f);
+    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
+    private static readonly Color lineColor = new(0.97f, 0.79f, 0.28f, 0.7f);
+    private static readonly Color trackColor = new(0.17f, 0.15f, 0.26f);
+    private static readonly Color fillColor = new(0.97f, 0.79f, 0.28f);
+
+    public static void Build(Engine engine)
+    {
+        var cameraObject = engine.CreateObject("mainCamera");
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.isMain = true;
+        camera.orthographicSize = InGameLayout.CameraHalfHeight;
+        camera.cullingMask = TouchEffectContent.WithoutTouchEffects(camera.cullingMask);
+        camera.backgroundColor = backgroundColor;
+        cameraObject.AddComponent<Resolutioner>();
+
+        var canvas = engine.CreateObject("bootCanvas");
+        canvas.AddComponent<Canvas>();
+
+        Icon(canvas, "halo", SpriteIds.Glow, new Vector2(300f, 730f), 560f).color = haloColor;
+        Icon(canvas, "crest", SpriteIds.Crest, new Vector2(300f, 730f), 300f);
+        var title = Label(canvas, "title", "Brindlemark", new Vector2(300f, 500f), new Vector2(520f, 90f), 70f, titleColor);
+        title.outline = true;
+        Picture(Element(canvas, "titleLine", new Vector2(300f, 448f), new Vector2(240f, 3f)), null, lineColor, 0.5f).raycastTarget = false;
+
+        for (var i = 0; i < 4; i++)
+        {
+            Icon(canvas, "hero", SpriteIds.Hero(i + 1), new Vector2(165f + (i * 90f), 340f), 80f);
+        }
+
+        var track = Element(canvas, "bootBarTrack", new Vector2(300f, 170f), new Vector2(340f, 16f));
+        Picture(track, null, trackColor, 0.5f).raycastTarget = false;
+        var fill = Picture(Element(canvas, "bootBarFill", new Vector2(300f, 170f), new Vector2(340f, 16f)), null, fillColor, 0.5f);
+        fill.raycastTarget = false;
+        fill.fillAmount = 0f;
+        canvas.AddComponent<BootProgressBar>().fill = fill;
+
+        SceneChangeOverlay.Build(engine);
+    }
+}
