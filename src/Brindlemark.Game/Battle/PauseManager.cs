@@ -94,21 +94,17 @@ public sealed class PauseManager : Component
         battle.OnQuitGameClick();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
+    }
 
     protected override void Update()
     {
         if (engine.Input.GetKeyDown(focusLostKey))
         {
             Pause();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 }

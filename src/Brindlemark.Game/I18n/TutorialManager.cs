@@ -108,6 +108,7 @@ public sealed class TutorialManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
         engine.DontDestroyOnLoad(gameObject);
     }
 

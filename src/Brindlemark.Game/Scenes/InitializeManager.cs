@@ -162,7 +162,7 @@ public sealed class InitializeManager : Component
         PlacePanels(0f);
 
         loadingOperation = engine.Scenes.LoadSceneAsync(SceneNameOf(whereToGo));
-        engine.Get<IBannerAdverts>()?.ToggleAd(whereToGo == SceneCode.Lobby);
+        AdManager.instance?.ToggleAd(whereToGo == SceneCode.Lobby);
         while (loadingOperation.progress < 0.9f)
         {
             yield return null;

@@ -133,6 +133,7 @@ public sealed class AdManager : Component, IRewardedVideos
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
         engine.DontDestroyOnLoad(gameObject);
         engine.Provide<IRewardedVideos>(this);
     }

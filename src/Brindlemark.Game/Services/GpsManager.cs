@@ -201,6 +201,7 @@ public sealed class GpsManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
         engine.DontDestroyOnLoad(gameObject);
         isSaveProcessing = false;
     }

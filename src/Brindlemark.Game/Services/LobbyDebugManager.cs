@@ -54,7 +54,6 @@ public sealed class LobbyDebugManager : Component
     public const string allHeroesUnlocked =
         "0|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1c1|10|1";
 
-    private const string lobbySceneName = "01.Lobby";
     private const int noDataRow = 91;
     private const int loadCompleteRow = 93;
     private const int loadingRow = 94;
@@ -190,6 +189,7 @@ public sealed class LobbyDebugManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
         loginFirstObject?.SetActive(true);
         loginSuccessObject?.SetActive(false);
         loginFailedObject?.SetActive(false);
@@ -213,14 +213,6 @@ public sealed class LobbyDebugManager : Component
         }
 
         LangView();
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
-        }
     }
 
     private static string Translate(string note, int row) => TranslateMaanger.instance.Translate(note, row);
@@ -251,13 +243,5 @@ public sealed class LobbyDebugManager : Component
         batch.Commit();
     }
 
-    /// <summary>InitializeManager.ChangeScene(SceneCode.Lobby), with its overlay.</summary>
-    private void ChangeToLobby()
-    {
-        Time.timeScale = 1f;
-        if (engine.Scenes.Contains(lobbySceneName))
-        {
-            engine.Scenes.LoadSceneAsync(lobbySceneName);
-        }
-    }
+    private static void ChangeToLobby() => InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.Lobby);
 }

@@ -61,7 +61,7 @@ public sealed class StartScreenTests
 
         world.Tap("guestStart");
         world.Tap("guestStart");
-        world.Frames(10);
+        world.Frames(120);
 
         Assert.Equal(1, world.lobbyLoads);
         Assert.Equal("광고시청완료", world.ads.thanksTag!.text);

@@ -1,4 +1,5 @@
-using Brindlemark.Game.Content;
+using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Storage;
@@ -12,8 +13,14 @@ internal static class StageCatalogue
 
     private static readonly Lazy<List<StageStatStruct>> stages = new(() =>
     {
+        // The catalogue's hard-mission texts need the translator and the hero names.
         var engine = new Engine(new MemorySaveStore(), 0);
-        return [.. GameBootstrap.SelectStage(engine, 0, 0).stageDictList];
+        var keeper = engine.CreateObject("catalogue");
+        keeper.AddComponent<TranslateMaanger>();
+        keeper.AddComponent<HeroDictionaryManager>();
+        var catalogue = keeper.AddComponent<LobbyStageDataManager>();
+        catalogue.InitializeStageDict();
+        return [.. catalogue.stageDictList];
     });
 
     public static IReadOnlyList<StageStatStruct> Stages => stages.Value;

@@ -17,7 +17,7 @@ namespace Brindlemark.Game.Content.Menu;
 /// </summary>
 public static class MenuScene
 {
-    public const string SceneName = "03.Menu";
+    public const string SceneName = SceneNames.Menu;
 
     public static readonly Color BackgroundColor = new(0.075f, 0.07f, 0.12f);
 
