@@ -26,7 +26,8 @@ public static class ServiceScreensContent
     private static readonly Color mutedColor = new(0.72f, 0.7f, 0.84f);
     private static readonly Color barBackColor = new(1f, 1f, 1f, 0.12f);
     private static readonly Color barColor = new(0.3f, 0.82f, 0.52f);
-    private static readonly Color closeColor = new(0.85f, 0.3f, 0.35f);
+    private static readonly Color closeColor = new(0.3f, 0.27f, 0.48f);
+    private static readonly Color breakColor = new(0.03f, 0.025f, 0.07f);
     private static readonly Color badgeColor = new(0.08f, 0.07f, 0.14f, 0.9f);
     private static readonly Color stripColor = new(0.16f, 0.1f, 0.3f);
     private static readonly Color stripEdgeColor = new(1f, 0.86f, 0.36f, 0.8f);
@@ -80,6 +81,7 @@ public static class ServiceScreensContent
     {
         var panel = Element(root, "rewardPanel", new Vector2(300f, 640f), new Vector2(440f, 220f));
         Picture(panel, null, cardColor, 0.12f).raycastTarget = false;
+        Picture(Element(panel, "edge", new Vector2(220f, 214f), new Vector2(360f, 6f)), null, goldColor, 0.5f).raycastTarget = false;
         ads.thanksTag = Label(panel, "thanksTag", TranslateMaanger.instance.Translate("광고시청완료", 27), new Vector2(220f, 170f), new Vector2(400f, 44f), 30f, goldColor);
 
         var heal = Element(panel, "rewardDetail2", new Vector2(220f, 80f), new Vector2(300f, 90f));
@@ -101,7 +103,7 @@ public static class ServiceScreensContent
         var screen = root.AddComponent<BreakScreen>();
         var panel = root.CreateChild("breakPanel");
         panel.AddComponent<RectTransform>().Stretch();
-        panel.AddComponent<UiImage>().color = backdropColor;
+        panel.AddComponent<UiImage>().color = breakColor;
 
         screen.titleViewer = Label(panel, "breakTitle", TranslateMaanger.instance.Translate("보상", 24), new Vector2(300f, 1020f), new Vector2(500f, 60f), 44f, goldColor);
         Icon(panel, "breakVideo", SpriteIds.Video, new Vector2(300f, 880f), 150f);

@@ -80,7 +80,7 @@ public static class TutorialPages
                 {
                     var height = 220f / onPage.Length;
                     var centre = new Vector2(260f, 230f - (height * (k + 0.5f)));
-                    var text = Label(page, $"text{onPage[k]}", string.Empty, centre, new Vector2(490f, height - 8f), 25f, textColor);
+                    var text = Label(page, $"text{onPage[k]}", string.Empty, centre, new Vector2(490f, height - 8f), 30f, textColor);
                     text.alignment = TextAnchor.MiddleLeft;
                     elements[onPage[k]] = text;
                 }
