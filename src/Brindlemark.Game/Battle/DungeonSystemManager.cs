@@ -6,6 +6,7 @@ using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
@@ -410,7 +411,7 @@ public sealed class DungeonSystemManager : Component
         }
 
         isDie = true;
-        ChangeToLobby();
+        InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.Lobby);
     }
 
     /// <summary>The hard-mission panel, shown in battles of cleared stages.</summary>
@@ -572,17 +573,4 @@ public sealed class DungeonSystemManager : Component
     private static void TurnOnTutorialPanel(int no) => TutorialManager.instance?.TurnOnTutorialPanel(no, false);
 
     private static void TurnOnTutorialPanelNodelay(int no) => TutorialManager.instance?.TurnOnTutorialPanelNodelay(no, false);
-
-    /// <summary>
-    /// InitializeManager.ChangeScene(SceneCode.Lobby) with its overlay. There is no lobby yet, so leaving
-    /// starts the same stage again; like every scene change it runs at normal speed.
-    /// </summary>
-    public void ChangeToLobby()
-    {
-        Time.timeScale = 1f;
-        if (engine.Scenes.Contains(InGameScene.SceneName))
-        {
-            engine.Scenes.LoadSceneAsync(InGameScene.SceneName);
-        }
-    }
 }

@@ -5,6 +5,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
@@ -468,21 +469,5 @@ public sealed class StageResultManager : Component
         }
     }
 
-    /// <summary>
-    /// Leaves for the lobby through the controller's scene change. With no lobby yet the same stage
-    /// starts again, so first carry the new progress into the selection as the lobby does when it
-    /// opens: the hero record (heroes just unlocked can be hired) and the hit points of the new level.
-    /// </summary>
-    private void LeaveResultScreen()
-    {
-        ISaveStore store = engine.Store;
-        HeroDictionaryManager.instance?.ApplyHeroRecord(store.LoadString(SaveKeys.heroSaveData));
-        LobbyStageDataManager? selection = LobbyStageDataManager.instance;
-        if (selection is not null && CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values))
-        {
-            selection.savedMaxHp = GameBootstrap.MaxHpOfLevel(values.hpLv);
-        }
-
-        DungeonSystemManager.instance?.ChangeToLobby();
-    }
+    private static void LeaveResultScreen() => InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.Lobby);
 }

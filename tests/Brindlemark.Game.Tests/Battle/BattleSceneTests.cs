@@ -1,5 +1,6 @@
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
@@ -108,7 +109,7 @@ public sealed class BattleSceneTests
     }
 
     [Fact]
-    public void Giving_up_takes_two_steps_and_starts_the_stage_again()
+    public void Giving_up_takes_two_steps_and_leaves_for_the_lobby_without_a_result_screen()
     {
         var world = BattleWorld.Create(stageNo: 0);
         var first = world.dungeon;
@@ -127,16 +128,14 @@ public sealed class BattleSceneTests
         Assert.Equal(rest.X - 325f, drawer.anchoredPosition.X, 1f);
         Assert.Equal(SpriteIds.Close, first.quitOuterButtonImage!.spriteId);
 
+        var goldBefore = world.engine.Store.LoadString(SaveKeys.goldSaveData);
         world.Tap(giveUp.GetComponent<UiImage>()!);
         Assert.True(first.isDie);
-        world.RealSeconds(0.2f);
+        Assert.True(InitializeManager.instance.isChanging);
+        Assert.False(StageResultManager.instance!.gameOverCG!.blocksRaycasts);
 
-        var again = world.dungeon;
-        Assert.NotSame(first, again);
-        Assert.Equal(160, again.nowHp);
-        Assert.Equal(1, again.currentWave);
-        Assert.False(again.isDie);
-        Assert.Equal(rest, again.quitButton!.anchoredPosition);
+        Assert.True(world.ReachesLobby());
+        Assert.Equal(goldBefore, world.engine.Store.LoadString(SaveKeys.goldSaveData));
     }
 
     [Fact]

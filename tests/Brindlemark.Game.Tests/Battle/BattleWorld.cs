@@ -1,7 +1,9 @@
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
@@ -36,7 +38,7 @@ internal sealed class BattleWorld
 
     public HeadlessHost host { get; }
 
-    /// <summary>The controller of the scene as it stands now (a new one after the scene was reloaded).</summary>
+    /// <summary>The controller of the battle as it stands now.</summary>
     public DungeonSystemManager dungeon => DungeonSystemManager.instance!;
 
     public EnemyManager spawner => EnemyManager.instance!;
@@ -66,6 +68,10 @@ internal sealed class BattleWorld
 
         return done();
     }
+
+    /// <summary>Runs until the game stands in the lobby with the scene change over; false when it does not within the limit.</summary>
+    public bool ReachesLobby(float limitSeconds = 10f) =>
+        RunUntil(() => engine.Scenes.activeSceneName == LobbyScene.SceneName && !InitializeManager.instance.isChanging, limitSeconds);
 
     public int OpenEntryMarkers()
     {

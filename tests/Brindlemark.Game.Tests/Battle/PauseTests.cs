@@ -81,9 +81,8 @@ public sealed class PauseTests
 
         Assert.True(first.isDie);
         Assert.Equal(1f, world.engine.Time.timeScale);
-        world.RealSeconds(0.2f);
-        Assert.NotSame(first, world.dungeon);
         Assert.False(pause.isPaused);
+        Assert.True(world.ReachesLobby());
     }
 
     [Fact]

@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brindlemark.Game.Battle;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 
 namespace Brindlemark.Game.Tests.Battle;
@@ -66,13 +68,12 @@ public sealed class StageResultClearTests
 
         world.RealSeconds(0.3f);
         world.host.Tap(screenMiddle);
-        world.RealSeconds(0.2f);
+        world.host.RunFrame();
+        Assert.True(results.isClearOut);
+        Assert.True(InitializeManager.instance.isChanging);
 
-        // No lobby yet: the same stage starts again, with the new hit-point level and hero 2 for hire.
-        Assert.NotSame(battle, world.dungeon);
-        Assert.Equal(1, world.dungeon.currentWave);
-        Assert.Equal(178, world.dungeon.nowHp);
-        Assert.True(HeroDictionaryManager.instance.heroDictFinal[2].stat.isUnlock);
+        Assert.True(world.ReachesLobby());
+        Assert.Null(DungeonSystemManager.instance);
         Assert.Equal(1f, world.engine.Time.timeScale);
         Assert.Equal("84|14|0|2|0|0", store.LoadString("goldSaveData"));
     }

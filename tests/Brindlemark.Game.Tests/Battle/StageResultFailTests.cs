@@ -1,4 +1,6 @@
+using Brindlemark.Game.Battle;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 
@@ -55,10 +57,10 @@ public sealed class StageResultFailTests
 
         world.RealSeconds(1.5f);
 
-        Assert.NotSame(battle, world.dungeon);
+        Assert.True(InitializeManager.instance.isChanging);
         Assert.Equal(1f, world.engine.Time.timeScale);
-        Assert.False(world.dungeon.isDie);
-        Assert.Equal(160, world.dungeon.nowHp);
+        Assert.True(world.ReachesLobby());
+        Assert.Null(DungeonSystemManager.instance);
         Assert.Equal(Stages((0, 1)), store.LoadString("stageSaveData"));
     }
 

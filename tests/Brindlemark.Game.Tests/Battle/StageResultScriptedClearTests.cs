@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
@@ -20,7 +22,7 @@ public sealed class StageResultScriptedClearTests
     private const int tapOutFrame = 5400;
 
     [Fact]
-    public void A_scripted_player_clears_stage_0_and_the_next_battle_offers_its_hard_mission()
+    public void A_scripted_player_clears_stage_0_lands_in_the_lobby_and_the_next_battle_offers_its_hard_mission()
     {
         var store = new MemorySaveStore();
         var engine = TestWorld.NewEngine(store, seed);
@@ -39,9 +41,17 @@ public sealed class StageResultScriptedClearTests
         Assert.Equal("84|14|0|2|0|0", store.LoadString("goldSaveData"));
         Assert.True(Results.clickToSkip1!.activeSelf);
 
-        host.Run(30);
+        host.Run(300);
+        Assert.Equal(LobbyScene.SceneName, engine.Scenes.activeSceneName);
+        Assert.False(InitializeManager.instance.isChanging);
+
+        // Starting stage 0 again, as the lobby's START does.
+        GameBootstrap.SelectStage(engine, 0);
+        InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.InGame);
+        host.Run(300);
 
         Assert.NotSame(battle, DungeonSystemManager.instance);
+        Assert.Equal(178, DungeonSystemManager.instance!.nowHp);
         Assert.True(Missions.hardMissionPanel!.activeSelf);
         Assert.Equal("Clear last wave with 1-member party.", Missions.hardMissionDetail!.text);
     }
