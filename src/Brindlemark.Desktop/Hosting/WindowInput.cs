@@ -52,6 +52,12 @@ public sealed class WindowInput
         }
 
         wasFocused = focused;
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            pending.Add(InputEvent.Wheel(0, wheel));
+        }
+
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             if (KeyNames.NameOf(key) is { } name)

@@ -80,6 +80,9 @@ public sealed class HeadlessHost
 
     public void PointerUp(Vector2 designPoint) => queued.Add(InputEvent.Pointer(frame, InputEventKind.Up, designPoint));
 
+    /// <summary>Turns the mouse wheel by <paramref name="steps"/> in the next frame, wherever the pointer is.</summary>
+    public void TurnWheel(float steps) => queued.Add(InputEvent.Wheel(frame, steps));
+
     public void PressKey(string keyName) => queued.Add(InputEvent.KeyPress(frame, keyName));
 
     /// <summary>Feeds an event in the next frame that runs, whatever frame it was made for.</summary>

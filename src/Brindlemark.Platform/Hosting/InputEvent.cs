@@ -6,7 +6,8 @@ namespace Brindlemark.Platform.Hosting;
 /// <summary>
 /// One input event of a run: a pointer event at a point of the 600 × 1200 design frame (origin
 /// bottom-left), or a key press by its lower-case name, fed to the engine before the step of
-/// <see cref="frame"/> (frames count from 0, the first frame a host runs).
+/// <see cref="frame"/> (frames count from 0, the first frame a host runs). A wheel turn keeps its
+/// steps in the place of the y coordinate, since it happens wherever the pointer already is.
 /// </summary>
 public readonly record struct InputEvent(int frame, InputEventKind kind, Vector2 position, string key)
 {
@@ -14,11 +15,17 @@ public readonly record struct InputEvent(int frame, InputEventKind kind, Vector2
 
     public static InputEvent KeyPress(int frame, string keyName) => new(frame, InputEventKind.Key, Vector2.Zero, keyName);
 
+    public static InputEvent Wheel(int frame, float steps) => new(frame, InputEventKind.Wheel, new Vector2(0f, steps), string.Empty);
+
+    /// <summary>Steps of a wheel turn; 0 for every other event.</summary>
+    public float wheelSteps => kind == InputEventKind.Wheel ? position.Y : 0f;
+
     public static string KindWord(InputEventKind kind) => kind switch
     {
         InputEventKind.Down => "down",
         InputEventKind.Move => "move",
         InputEventKind.Up => "up",
+        InputEventKind.Wheel => "wheel",
         _ => "key",
     };
 
@@ -34,6 +41,11 @@ public readonly record struct InputEvent(int frame, InputEventKind kind, Vector2
         if (kind == InputEventKind.Key)
         {
             writer.Write(key);
+        }
+        else if (kind == InputEventKind.Wheel)
+        {
+            wheelSteps.TryFormat(number, out written, "R", CultureInfo.InvariantCulture);
+            writer.Write(number[..written]);
         }
         else
         {

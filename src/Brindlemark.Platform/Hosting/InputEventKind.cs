@@ -7,4 +7,7 @@ public enum InputEventKind
     Move,
     Up,
     Key,
+
+    /// <summary>Mouse-wheel turn; its steps (positive away from the player) are in <see cref="InputEvent.wheelSteps"/>.</summary>
+    Wheel,
 }

@@ -14,6 +14,12 @@ public static class InputFeeder
             return;
         }
 
+        if (fed.kind == InputEventKind.Wheel)
+        {
+            engine.Input.QueueWheel(fed.wheelSteps);
+            return;
+        }
+
         var screen = engine.UI.CanvasToScreen(fed.position);
         var pixels = new Vector2(screen.X, screen.Y);
         switch (fed.kind)

@@ -9,7 +9,8 @@ namespace Brindlemark.Platform.Hosting;
 /// <summary>
 /// Input for a run, one event a line: <c>&lt;frame&gt; down|move|up &lt;x&gt; &lt;y&gt;</c> with x, y in the
 /// 600 × 1200 design frame (origin bottom-left), or <c>&lt;frame&gt; key &lt;name&gt;</c> with a lower-case key
-/// name. <c>#</c> starts a comment, on a line of its own or after an event. Events are in frame order.
+/// name, or <c>&lt;frame&gt; wheel &lt;steps&gt;</c> for a mouse-wheel turn (positive away from the player).
+/// <c>#</c> starts a comment, on a line of its own or after an event. Events are in frame order.
 /// </summary>
 public sealed class InputScript
 {
@@ -94,7 +95,7 @@ public sealed class InputScript
 
         if (tokens.Length < 2)
         {
-            reason = "an event (down, move, up or key) must follow the frame";
+            reason = "an event (down, move, up, key or wheel) must follow the frame";
             return null;
         }
 
@@ -105,18 +106,24 @@ public sealed class InputScript
             "move" => InputEventKind.Move,
             "up" => InputEventKind.Up,
             "key" => InputEventKind.Key,
+            "wheel" => InputEventKind.Wheel,
             _ => null,
         };
         if (kind is null)
         {
-            reason = $"unknown event {PrintableText.Quote(word)} (expected down, move, up or key)";
+            reason = $"unknown event {PrintableText.Quote(word)} (expected down, move, up, key or wheel)";
             return null;
         }
 
-        var expectedTokens = kind == InputEventKind.Key ? 3 : 4;
+        var expectedTokens = kind is InputEventKind.Key or InputEventKind.Wheel ? 3 : 4;
         if (tokens.Length < expectedTokens)
         {
-            reason = kind == InputEventKind.Key ? "key needs a key name" : $"{word} needs x and y";
+            reason = kind switch
+            {
+                InputEventKind.Key => "key needs a key name",
+                InputEventKind.Wheel => "wheel needs its steps",
+                _ => $"{word} needs x and y",
+            };
             return null;
         }
 
@@ -129,6 +136,11 @@ public sealed class InputScript
         if (kind == InputEventKind.Key)
         {
             return KeyEvent(frame, tokens[2], out reason);
+        }
+
+        if (kind == InputEventKind.Wheel)
+        {
+            return WheelEvent(frame, tokens[2], out reason);
         }
 
         if (!TryCoordinate(tokens[2], "x", Canvas.DesignWidth, out var x, out reason)
@@ -153,6 +165,18 @@ public sealed class InputScript
 
         reason = string.Empty;
         return InputEvent.KeyPress(frame, name);
+    }
+
+    private static InputEvent? WheelEvent(int frame, string token, out string reason)
+    {
+        if (!float.TryParse(token, NumberStyles.Float, CultureInfo.InvariantCulture, out var steps) || !float.IsFinite(steps))
+        {
+            reason = $"wheel steps must be a number, not {PrintableText.Quote(token)}";
+            return null;
+        }
+
+        reason = string.Empty;
+        return InputEvent.Wheel(frame, steps);
     }
 
     private static bool TryCoordinate(string token, string axis, float limit, out float value, out string reason)

@@ -15,6 +15,7 @@ public sealed class PointerInput
     private bool queuedUp;
     private bool heldInner;
     private Vector2 queuedPosition;
+    private float queuedWheel;
 
     public Vector3 mousePosition { get; private set; }
 
@@ -44,6 +45,9 @@ public sealed class PointerInput
     /// </summary>
     public bool isBlocked { get; set; }
 
+    /// <summary>Mouse-wheel steps turned this frame: positive away from the player (scrolling up), 0 when still.</summary>
+    public float wheelSteps { get; private set; }
+
     public bool upThisFrame { get; private set; }
 
     public void QueuePointerDown(Vector2 screenPixels)
@@ -62,6 +66,8 @@ public sealed class PointerInput
 
     public void QueueKey(string keyName) => queuedKeys.Add(keyName);
 
+    public void QueueWheel(float steps) => queuedWheel += steps;
+
     internal void BeginFrame()
     {
         if (isBlocked)
@@ -70,6 +76,7 @@ public sealed class PointerInput
             queuedUp = false;
             heldInner = false;
             queuedKeys.Clear();
+            queuedWheel = 0f;
         }
 
         downThisFrame = queuedDown;
@@ -85,6 +92,8 @@ public sealed class PointerInput
         }
 
         mousePosition = new Vector3(queuedPosition, 0f);
+        wheelSteps = queuedWheel;
+        queuedWheel = 0f;
         queuedDown = false;
         queuedUp = false;
         keysDownThisFrame.Clear();

@@ -79,6 +79,20 @@ public sealed class UiSystem
         return new Vector3(x + (canvasPoint.X / Canvas.DesignWidth * w), y + (canvasPoint.Y / Canvas.DesignHeight * h), 0f);
     }
 
+    /// <summary>
+    /// Forgets the button the pointer went down on, so that letting go does not click it; a list that
+    /// the pointer has started to drag calls this.
+    /// </summary>
+    public void CancelPress()
+    {
+        if (pressedButton is not null)
+        {
+            pressedButton.isPressed = false;
+        }
+
+        pressedButton = null;
+    }
+
     internal void Register(Canvas canvas) => canvases.Add(canvas);
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
