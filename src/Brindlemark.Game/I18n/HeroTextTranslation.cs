@@ -1,9 +1,10 @@
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.Progression;
 
 namespace Brindlemark.Game.I18n;
 
 /// <summary>
-/// Writes the hero kinds' names and texts into the catalogue in the current language, as the start
+/// Writes the hero kinds' names, texts and unlock conditions into the catalogue in the current language, as the start
 /// screen does before the lobby copies the catalogue. Every text is set afresh, so repeating it never
 /// piles up colour notes.
 /// </summary>
@@ -26,6 +27,14 @@ public static class HeroTextTranslation
             }
 
             stat.briefDetail = translator.Translate(stat.briefDetail, firstNameRow + 2 + (3 * i));
+
+            // Clearing stage N unlocks hero N + 2; hero 1 is open from the start and has no condition.
+            var unlockingStage = StageLabels.ChapterAndNumber(i + 1 - 2);
+            if (unlockingStage.Length > 0)
+            {
+                stat.unlockCondition = translator.TranslateWording(LobbyWording.ClearStage, unlockingStage);
+            }
+
             catalogue.heroDict[i + 1].stat = stat;
         }
     }

@@ -44,6 +44,15 @@ public sealed class TranslateMaanger : Component
     public string Translate(in TranslateStruct text) => InLanguage(text, langCode) ?? text.en;
 
     /// <summary>
+    /// A wording frame of the screens' own (not a table row) in the current language, filled with
+    /// <paramref name="values"/>; empty for an unknown language.
+    /// </summary>
+    public string TranslateWording(in TranslateStruct frame, params object[] values)
+    {
+        return Fill(frame, values);
+    }
+
+    /// <summary>
     /// The text of a hard mission: the frame of its type in the current language, filled with its
     /// number, its heroes' catalogue names or its dice combination. Empty for an unknown type or language.
     /// </summary>
@@ -70,7 +79,7 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// Every fixed text this manager can give, for fitting a font to them: each row in English, Korean
-    /// and Japanese, then each hard-mission frame in the three languages without its {0} and {1} slots,
+    /// and Japanese, then each hard-mission and lobby frame in the three languages without its {0} and {1} slots,
     /// then the desktop's own texts.
     /// </summary>
     public static IEnumerable<string> AllTexts()
@@ -82,7 +91,7 @@ public sealed class TranslateMaanger : Component
             yield return row.jp;
         }
 
-        foreach (var frame in HardMissionWording.All)
+        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All))
         {
             yield return WithoutSlots(frame.en);
             yield return WithoutSlots(frame.ko);

@@ -13,6 +13,7 @@ public static class SaveRecords
     /// </summary>
     public static SeededRecords SeedAndRepair(ISaveStore store)
     {
+<<<<<<< HEAD
         using SaveBatch batch = store.BeginBatch();
         string stageSaveData = SeedOrRepair(
             store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
@@ -22,8 +23,47 @@ public static class SaveRecords
             store, SaveKeys.goldSaveData, CurrencyRecord.defaultText, IsCurrencyRecord,
             "stones, orbs, hit-point level and endless high score");
         batch.Commit();
+=======
+        string stageSaveData = SeedOrRepairStages(store);
+        string heroSaveData = SeedOrRepairHeroes(store);
+        string goldSaveData = SeedOrRepairCurrencies(store);
+>>>>>>> 42fa243 (Lobby rules as functions: prices, hit points, upgrade locks, exchanges, purchases, the advert cool-down; records read with repair; lobby wording in three languages)
         return new SeededRecords(stageSaveData, heroSaveData, goldSaveData);
     }
+
+    /// <summary>The stage statuses as the store holds them; a missing or damaged record is repaired first, as at boot.</summary>
+    public static StageClearStatus[] ReadStages(ISaveStore store)
+    {
+        SeedOrRepairStages(store);
+        StageRecord.TryParse(store.LoadString(SaveKeys.stageSaveData), out StageClearStatus[] statuses);
+        return statuses;
+    }
+
+    /// <summary>The hero record's text, repaired first when missing or damaged.</summary>
+    public static string ReadHeroes(ISaveStore store)
+    {
+        SeedOrRepairHeroes(store);
+        return store.LoadString(SaveKeys.heroSaveData);
+    }
+
+    /// <summary>The currency record, repaired first when missing or damaged.</summary>
+    public static CurrencyValues ReadCurrencies(ISaveStore store)
+    {
+        SeedOrRepairCurrencies(store);
+        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
+        return values;
+    }
+
+    private static string SeedOrRepairStages(ISaveStore store) =>
+        SeedOrRepair(store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
+
+    private static string SeedOrRepairHeroes(ISaveStore store) =>
+        SeedOrRepair(store, SaveKeys.heroSaveData, HeroRecord.defaultText, IsHeroRecord, "hero progress");
+
+    private static string SeedOrRepairCurrencies(ISaveStore store) =>
+        SeedOrRepair(
+            store, SaveKeys.goldSaveData, CurrencyRecord.defaultText, IsCurrencyRecord,
+            "stones, orbs, hit-point level and endless high score");
 
     // Earlier damaged copies are never overwritten: "key.damaged", then "key.damaged.2", ...
     private static string DamagedKeyFor(ISaveStore store, string key)
