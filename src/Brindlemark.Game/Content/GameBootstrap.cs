@@ -4,6 +4,7 @@ using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.Content.Services;
 using Brindlemark.Game.Content.Tutorials;
+using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
@@ -99,8 +100,21 @@ public static class GameBootstrap
         return stages;
     }
 
-    /// <summary>The lobby's hit-point rule: whole part of 150 + level^1.5 × 10, in single precision.</summary>
-    public static int MaxHpOfLevel(int hpLv) => (int)(150f + (MathF.Pow(hpLv, 1.5f) * 10f));
+    /// <summary>The lobby's hit-point rule.</summary>
+    public static int MaxHpOfLevel(int hpLv) => LobbyPrices.MaxHp(hpLv);
+
+    /// <summary>What a run's summary line says about the lobby; null outside the lobby.</summary>
+    public static LobbyDescription? DescribeLobby(Engine engine)
+    {
+        var heroes = LobbyHeroManager.instance;
+        var stages = LobbyStageDataManager.instance;
+        if (heroes is null || heroes.engine != engine || stages is null)
+        {
+            return null;
+        }
+
+        return new LobbyDescription(stages.currentSelectedStageNo, heroes.redStone, heroes.blueStone, heroes.goldOrb, heroes.hpLv);
+    }
 
     /// <summary>What a run's summary line says about the battle; null outside a battle.</summary>
     public static BattleDescription? DescribeBattle(Engine engine)

@@ -1,15 +1,25 @@
+using Brindlemark.Game.Content;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Game.Services;
 using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Progression;
 
 /// <summary>
-/// Keeper of the stage catalogue and of the stage chosen for the next battle. The lobby owns the object,
+/// Keeper of the stage catalogue and of the stage chosen for the next battle, and the lobby's stage
+/// page: the stage buttons, their locks and marks, and the selection panel. The lobby owns the object,
 /// but the battle reads the selection after the lobby is gone, so <see cref="instance"/> stays until a
 /// new lobby replaces it (or the game starts anew).
 /// </summary>
 public class LobbyStageDataManager : Component
 {
+    public const int endlessStageNo = 43;
+
+    /// <summary>The blue-stone exchange opens with this stage ("STAGE 1-15").</summary>
+    public const int blueExchangeStageNo = 14;
+
     public static LobbyStageDataManager? instance;
 
     public readonly List<StageStatStruct> stageDictList = [];
@@ -20,6 +30,30 @@ public class LobbyStageDataManager : Component
 
     public int savedMaxHp;
 
+    /// <summary>Button 0 is the endless stage, button k (k ≥ 1) stage k − 1.</summary>
+    public readonly List<StageButtonScript> stageButtonList = [];
+
+    public Template<StageButtonScript> stageButtonPrefab = null!;
+
+    public GameObject stageButtonParent = null!;
+
+    /// <summary>Keeps the selected stage's button in view; the page may have none.</summary>
+    public ListScroller? stageButtonScroller;
+
+    public GameObject shoppingForBlueStoneLock = null!;
+
+    public readonly List<StageClearStatus> loadStatusList = [];
+
+    public UiText stageNoViewer = null!;
+    public UiText hardMissionTagViewer = null!;
+    public UiText hardMissionDetailViewer = null!;
+    public UiText infiniteScoreViewer = null!;
+    public GameObject viewLeaderboardButton = null!;
+    public GameObject hardMissionOrbImage = null!;
+    public GameObject hpDetail = null!;
+
+    public int currentSelectedStageNo;
+
     protected override void Awake()
     {
         instance = this;
@@ -29,6 +63,143 @@ public class LobbyStageDataManager : Component
     protected override void Start()
     {
         InitializeStageDict();
+
+        // The battle's own keeper of the selection has no stage page.
+        viewLeaderboardButton?.SetActive(false);
+    }
+
+    /// <summary>Builds the 44 stage buttons from the stage record and selects the stage started last.</summary>
+    public void LoadStageUnlockStatus()
+    {
+        stageButtonList.Clear();
+        while (stageButtonList.Count < stageDictList.Count)
+        {
+            stageButtonList.Add(stageButtonPrefab.Instantiate(stageButtonParent));
+        }
+
+        loadStatusList.Clear();
+        loadStatusList.AddRange(SaveRecords.ReadStages(engine.Store));
+
+        ShowStageOnButton(stageButtonList[0], endlessStageNo);
+        for (var i = 0; i < loadStatusList.Count - 1; i++)
+        {
+            ShowStageOnButton(stageButtonList[i + 1], i);
+        }
+
+        var selected = StoredSelection();
+        StageSelectFromStageButton(selected);
+        var selectedButton = stageButtonList.Find(button => button.stageNo == selected);
+        if (stageButtonScroller is not null && selectedButton?.GetComponent<RectTransform>() is { } row)
+        {
+            stageButtonScroller.ScrollToShow(row);
+        }
+
+        shoppingForBlueStoneLock.SetActive(loadStatusList[blueExchangeStageNo] == StageClearStatus.locked);
+    }
+
+    public void StageSelectFromStageButton(int no)
+    {
+        var translator = TranslateMaanger.instance;
+        var status = loadStatusList[no];
+        var stage = stageDictList[no];
+        hardMissionOrbImage.SetActive(false);
+        currentSelectedStageNo = no;
+
+        var cleared = status >= StageClearStatus.cleared;
+        var clearedMark = " (" + translator.Translate("클리어", 82) + ")";
+        stageNoViewer.text = cleared ? stage.stageBrief + clearedMark : stage.stageBrief;
+
+        var heading = translator.Translate("하드미션", 8);
+        hardMissionTagViewer.text = status == StageClearStatus.hardCleared ? heading + clearedMark : heading;
+        if (!cleared)
+        {
+            hardMissionTagViewer.text = "(" + translator.Translate("잠김", 83) + ")";
+        }
+
+        hardMissionDetailViewer.text = cleared ? stage.hardMissionDetail : string.Empty;
+        if (status == StageClearStatus.cleared)
+        {
+            hardMissionOrbImage.SetActive(true);
+        }
+
+        infiniteScoreViewer.text = string.Empty;
+        infiniteScoreViewer.gameObject.SetActive(false);
+        viewLeaderboardButton.SetActive(false);
+        if (no == endlessStageNo)
+        {
+            hardMissionTagViewer.text = string.Empty;
+            infiniteScoreViewer.text = HighScoreText(LobbyHeroManager.instance?.infiniteScore ?? 0);
+            infiniteScoreViewer.gameObject.SetActive(true);
+            viewLeaderboardButton.SetActive(true);
+        }
+
+        foreach (var button in stageButtonList)
+        {
+            button.ShowSelected(button.stageNo == no);
+        }
+    }
+
+    /// <summary>"HIGH SCORE : " and the score, in the current language.</summary>
+    public static string HighScoreText(int score) =>
+        TranslateMaanger.instance.TranslateWording(LobbyWording.HighScore, RecordText.FormatInt(score));
+
+    public void OnStagesStartButtonClick()
+    {
+        var services = engine.Get<IGameServices>();
+        if (services is { isSaveProcessing: true } || ScreenButtonManager.instance?.currentPage != 0)
+        {
+            return;
+        }
+
+        OnStartButton(currentSelectedStageNo);
+    }
+
+    public void OnStartButton(int no)
+    {
+        savedStageNo = no;
+        savedStageStat = stageDictList[no];
+        engine.Scenes.LoadSceneAsync(InGameScene.SceneName);
+        engine.Store.Save(SaveKeys.stageNo, no);
+    }
+
+    /// <summary>Writes the statuses back as the stage record; the lobby itself never changes them.</summary>
+    public void SaveStageData() => engine.Store.Save(SaveKeys.stageSaveData, StageRecord.Format(loadStatusList));
+
+    public void OnLeaderboardViewerButtonClick()
+    {
+        var services = engine.Get<IGameServices>();
+        if (services is not null)
+        {
+            services.OnLeaderBoardClick();
+            return;
+        }
+
+        ScreenButtonManager.instance?.ShowLocalLeaderboard();
+    }
+
+    public void HpDetailOnOff() => hpDetail.SetActive(!hpDetail.activeSelf);
+
+    // A stage the player cannot play (a stored number out of range, or a stage locked since) is never preselected.
+    private int StoredSelection()
+    {
+        var store = engine.Store;
+        var no = store.KeyExists(SaveKeys.stageNo) ? store.LoadInt(SaveKeys.stageNo) : 0;
+        return no >= 0 && no < loadStatusList.Count && loadStatusList[no] != StageClearStatus.locked ? no : 0;
+    }
+
+    private void ShowStageOnButton(StageButtonScript button, int stageNo)
+    {
+        var status = loadStatusList[stageNo];
+        var title = stageDictList[stageNo].stageBrief;
+        button.lockObj.SetActive(status == StageClearStatus.locked);
+        button.stageTitleViewer.text = status switch
+        {
+            StageClearStatus.cleared => title + "☆",
+            StageClearStatus.hardCleared => title + "★",
+            _ => title,
+        };
+        button.thisButton.interactable = status != StageClearStatus.locked;
+        button.stageNo = stageNo;
     }
 
     /// <summary>Appends the 44 stages in index order; meant to run once per manager.</summary>

@@ -1,0 +1,94 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+using static Brindlemark.Game.Content.Lobby.LobbyWidgets;
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content.Lobby;
+
+/// <summary>
+/// The menu page (cloud save, quit, the tutorial browser) and the lobby's dialogs: the cloud-save
+/// confirmation, its result and the local leaderboard card.
+/// </summary>
+public static class LobbyMenuPage
+{
+    /// <summary>Tutorials 0 to 6 can be opened again from the browser.</summary>
+    public const int TutorialCount = 7;
+
+    public static void Build(LobbySceneContext context)
+    {
+        var page = context.pages[LobbySceneContext.MenuPage];
+        var screens = context.screens;
+        var labels = context.translator.creditMenus;
+
+        Icon(page, "menuEmblem", SpriteIds.Gear, new Vector2(300f, 940f), 110f);
+
+        var save = Button(page, "cloudSaveButton", new Vector2(300f, 770f), new Vector2(500f, 120f), LobbyLook.Blue, screens.OnCloudSaveClick, 0.2f);
+        Icon(save.gameObject, "cloudIcon", SpriteIds.Cloud, new Vector2(74f, 60f), 72f);
+        labels.Add(Text(save.gameObject, "cloudSaveLabel", "", new Vector2(300f, 60f), new Vector2(320f, 100f), 28f, Color.white));
+
+        var quit = Button(page, "quitButton", new Vector2(300f, 620f), new Vector2(500f, 96f), LobbyLook.Red, screens.OnGameQuitClick, 0.2f);
+        Icon(quit.gameObject, "quitIcon", SpriteIds.Close, new Vector2(74f, 48f), 48f);
+        labels.Add(Text(quit.gameObject, "quitLabel", "", new Vector2(300f, 48f), new Vector2(320f, 60f), 28f, Color.white));
+
+        var tutorials = Panel(page, "tutorialBrowser", new Vector2(300f, 420f), new Vector2(540f, 200f), LobbyLook.Card, 0.12f).gameObject;
+        Icon(tutorials, "tutorialIcon", SpriteIds.Book, new Vector2(60f, 150f), 48f);
+        labels.Add(Text(tutorials, "tutorialLabel", "", new Vector2(280f, 150f), new Vector2(360f, 44f), 28f, LobbyLook.Title));
+        for (var no = 0; no < TutorialCount; no++)
+        {
+            var tutorial = no;
+            var button = Button(tutorials, "tutorial" + no, new Vector2(66f + (68f * no), 62f), new Vector2(58f, 72f), LobbyLook.Purple, () => screens.CallTutorial(tutorial), 0.25f);
+            Text(button.gameObject, "tutorialNo", (no + 1).ToString(CultureInfo.InvariantCulture), new Vector2(29f, 36f), new Vector2(50f, 50f), 30f, Color.white);
+        }
+
+        BuildCloudSaveDialog(context);
+        BuildCloudResultDialog(context);
+        BuildLocalLeaderboard(context);
+    }
+
+    private static void BuildCloudSaveDialog(LobbySceneContext context)
+    {
+        var screens = context.screens;
+        var labels = context.translator.saveThings;
+        var panel = Backdrop(context.dialogCanvas, "cloudSavePanel");
+        var card = Panel(panel, "cloudSaveCard", new Vector2(300f, 620f), new Vector2(520f, 400f), LobbyLook.Card, 0.08f).gameObject;
+        Icon(card, "cloudSaveIcon", SpriteIds.Cloud, new Vector2(260f, 332f), 72f);
+        var warning = Text(card, "cloudSaveWarning", "", new Vector2(260f, 206f), new Vector2(470f, 150f), 23f, LobbyLook.Text);
+        var save = Button(card, "cloudSaveConfirm", new Vector2(146f, 60f), new Vector2(210f, 72f), LobbyLook.Green, screens.OnCloudSaveConfirmClick, 0.4f);
+        var saveLabel = Text(save.gameObject, "label", "", new Vector2(105f, 36f), new Vector2(190f, 56f), 28f, Color.white);
+        var cancel = Button(card, "cloudSaveCancel", new Vector2(374f, 60f), new Vector2(210f, 72f), LobbyLook.Grey, screens.OnCloudSaveCancleClick, 0.4f);
+        var cancelLabel = Text(cancel.gameObject, "label", "", new Vector2(105f, 36f), new Vector2(190f, 56f), 28f, Color.white);
+        screens.cloudSavePanel = panel;
+        panel.SetActive(false);
+        labels.AddRange([saveLabel, cancelLabel, warning]);
+    }
+
+    private static void BuildCloudResultDialog(LobbySceneContext context)
+    {
+        var screens = context.screens;
+        var panel = Backdrop(context.dialogCanvas, "cloudResultPanel");
+        var card = Panel(panel, "cloudResultCard", new Vector2(300f, 620f), new Vector2(480f, 280f), LobbyLook.Card, 0.08f).gameObject;
+        Icon(card, "cloudResultIcon", SpriteIds.Cloud, new Vector2(240f, 222f), 56f);
+        screens.cloudResultPanelText = Text(card, "cloudResultPanelText", "", new Vector2(240f, 146f), new Vector2(440f, 56f), 30f, LobbyLook.Title);
+        var confirm = Button(card, "cloudResultConfirm", new Vector2(240f, 54f), new Vector2(220f, 70f), LobbyLook.Green, screens.OnCloudSaveResultCancleClick, 0.4f);
+        context.translator.saveThings.Add(Text(confirm.gameObject, "label", "", new Vector2(110f, 35f), new Vector2(200f, 56f), 28f, Color.white));
+        screens.cloudResultPanel = panel;
+        panel.SetActive(false);
+    }
+
+    private static void BuildLocalLeaderboard(LobbySceneContext context)
+    {
+        var screens = context.screens;
+        var panel = Backdrop(context.dialogCanvas, "localLeaderboardPanel");
+        var card = Panel(panel, "localLeaderboardCard", new Vector2(300f, 620f), new Vector2(460f, 300f), LobbyLook.Card, 0.08f).gameObject;
+        Icon(card, "leaderboardTrophy", SpriteIds.Trophy, new Vector2(230f, 220f), 90f);
+        screens.localLeaderboardText = Text(card, "localLeaderboardText", "", new Vector2(230f, 128f), new Vector2(420f, 50f), 30f, LobbyLook.Title);
+        var close = Button(card, "localLeaderboardClose", new Vector2(230f, 50f), new Vector2(120f, 64f), LobbyLook.Grey, screens.OnLocalLeaderboardCloseClick, 0.4f);
+        Icon(close.gameObject, "closeIcon", SpriteIds.Check, new Vector2(60f, 32f), 38f);
+        screens.localLeaderboardPanel = panel;
+        panel.SetActive(false);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Brindlemark.Game.Progression;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+using static Brindlemark.Game.Content.Lobby.LobbyWidgets;
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content.Lobby;
+
+/// <summary>
+/// The shop page: the two exchanges of golden orbs for stones (the blue one behind a lock until
+/// "STAGE 1-15" opens), the free advert reward with its cool-down, and the rising "Exchange complete".
+/// </summary>
+public static class LobbyShopPage
+{
+    public static readonly Vector2 ExchangePanelSize = new(190f, 124f);
+
+    public static void Build(LobbySceneContext context)
+    {
+        var page = context.pages[LobbySceneContext.ShopPage];
+        var labels = context.translator.shopMenus;
+        var shop = context.shop;
+
+        var banner = Panel(page, "orbBanner", new Vector2(300f, 960f), new Vector2(560f, 130f), LobbyLook.Card, 0.15f).gameObject;
+        Icon(banner, "bannerOrb", SpriteIds.GoldenOrb, new Vector2(70f, 65f), 84f);
+        labels.Add(Text(banner, "goldenOrbLabel", "", new Vector2(270f, 88f), new Vector2(300f, 40f), 30f, LobbyLook.Title, TextAnchor.MiddleLeft));
+        labels.Add(Text(banner, "exchangeLabel", "", new Vector2(270f, 44f), new Vector2(300f, 36f), 24f, LobbyLook.Muted, TextAnchor.MiddleLeft));
+        Icon(banner, "bannerArrow", SpriteIds.ArrowRight, new Vector2(432f, 65f), 34f);
+        Icon(banner, "bannerRed", SpriteIds.RedStone, new Vector2(482f, 84f), 38f);
+        Icon(banner, "bannerBlue", SpriteIds.BlueStone, new Vector2(506f, 46f), 38f);
+
+        var red = ExchangeRow(page, "red", 740f, CurrencyExchange.Red, SpriteIds.RedStone, LobbyLook.Red, shop.OnRedExchangeButtonClick, shop.OnRedExchangeConfirmButtonClick, shop.OnRedExchangeCancleClick);
+        shop.redExchangeButton = red.button;
+        shop.redExchangeConfirmer = red.confirmer;
+
+        var blue = ExchangeRow(page, "blue", 560f, CurrencyExchange.Blue, SpriteIds.BlueStone, LobbyLook.Blue, shop.OnBlueExchangeButtonClick, shop.OnBlueExchangeConfirmButtonClick, shop.OnBlueExchangeCancleClick);
+        shop.blueExchangeButton = blue.button;
+        shop.blueExchangeConfirmer = blue.confirmer;
+        var blueLock = Panel(page, "shoppingForBlueStoneLock", new Vector2(300f, 560f), new Vector2(570f, 144f), new Color(0.05f, 0.04f, 0.09f, 0.9f), 0.15f).gameObject;
+        Icon(blueLock, "blueLockIcon", SpriteIds.Lock, new Vector2(200f, 72f), 52f);
+        Text(blueLock, "blueLockStage", "STAGE " + StageLabels.ChapterAndNumber(LobbyStageDataManager.blueExchangeStageNo), new Vector2(340f, 72f), new Vector2(200f, 44f), 28f, LobbyLook.Title);
+        context.stages.shoppingForBlueStoneLock = blueLock;
+
+        BuildAdReward(page, context);
+        labels.Add(BuildNotice(context));
+    }
+
+    private static (RectTransform button, RectTransform confirmer) ExchangeRow(
+        GameObject page, string name, float y, CurrencyExchange exchange, string stoneIcon, Color color, Action open, Action confirm, Action cancel)
+    {
+        var row = Panel(page, name + "Exchange", new Vector2(300f, y), new Vector2(570f, 144f), LobbyLook.Well, 0.15f).gameObject;
+        Icon(row, name + "OpenArrow", SpriteIds.ArrowRight, new Vector2(285f, 72f), 40f);
+
+        var confirmer = CentredElement(row, name + "ExchangeConfirmer", Vector2.Zero, ExchangePanelSize);
+        Picture(confirmer, null, LobbyLook.CardRaised, 0.15f);
+        var yes = Button(confirmer, name + "Confirm", new Vector2(52f, 62f), new Vector2(80f, 96f), LobbyLook.Green, confirm);
+        Icon(yes.gameObject, name + "ConfirmIcon", SpriteIds.Check, new Vector2(40f, 48f), 44f);
+        var no = Button(confirmer, name + "Cancel", new Vector2(138f, 62f), new Vector2(80f, 96f), LobbyLook.Grey, cancel);
+        Icon(no.gameObject, name + "CancelIcon", SpriteIds.Close, new Vector2(40f, 48f), 40f);
+
+        var button = CentredElement(row, name + "ExchangeButton", Vector2.Zero, ExchangePanelSize);
+        Picture(button, null, color, 0.15f);
+        button.AddComponent<UiButton>().AddListener(open);
+        Icon(button, name + "PriceIcon", SpriteIds.GoldenOrb, new Vector2(54f, 92f), 40f);
+        Text(button, name + "Price", RecordText.FormatInt(exchange.orbPrice), new Vector2(124f, 92f), new Vector2(90f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);
+        Icon(button, name + "Down", SpriteIds.ArrowDown, new Vector2(95f, 62f), 22f);
+        Icon(button, name + "StoneIcon", stoneIcon, new Vector2(38f, 30f), 38f);
+        Text(button, name + "Amount", RecordText.FormatInt(exchange.stoneAmount), new Vector2(118f, 30f), new Vector2(120f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);
+        return (button.GetComponent<RectTransform>()!, confirmer.GetComponent<RectTransform>()!);
+    }
+
+    private static void BuildAdReward(GameObject page, LobbySceneContext context)
+    {
+        var screens = context.screens;
+        var reward = Button(page, "adRewardButton", new Vector2(300f, 370f), new Vector2(330f, 120f), LobbyLook.Purple, screens.OnClickAdRewardClick, 0.2f);
+        Icon(reward.gameObject, "adVideo", SpriteIds.Video, new Vector2(62f, 68f), 64f);
+        Icon(reward.gameObject, "adOrb", SpriteIds.GoldenOrb, new Vector2(160f, 68f), 48f);
+        Text(reward.gameObject, "adAmount", "+50", new Vector2(240f, 68f), new Vector2(100f, 44f), 32f, LobbyLook.Title, TextAnchor.MiddleLeft);
+        screens.adRewardCooltimeViewer = Text(reward.gameObject, "adRewardCooltimeViewer", "", new Vector2(165f, 22f), new Vector2(200f, 32f), 24f, Color.white);
+        screens.adRewardIcon = Icon(reward.gameObject, "adRewardIcon", SpriteIds.Star, new Vector2(305f, 98f), 34f).gameObject;
+        screens.adRewardButton = reward;
+    }
+
+    // On the dialog canvas so that it can rise over the page from wherever the player confirmed.
+    private static UiText BuildNotice(LobbySceneContext context)
+    {
+        var notice = Element(context.dialogCanvas, "purchaseCompAlarm", new Vector2(300f, 600f), new Vector2(320f, 56f));
+        var group = notice.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        Decor(notice, "noticeBack", new Vector2(160f, 28f), new Vector2(320f, 56f), new Color(0.1f, 0.36f, 0.24f, 0.95f), 0.5f);
+        Icon(notice, "noticeCheck", SpriteIds.Check, new Vector2(32f, 28f), 32f);
+        var label = Text(notice, "noticeText", "", new Vector2(176f, 28f), new Vector2(250f, 44f), 24f, Color.white);
+        context.shop.purchaseCompAlarm = notice.GetComponent<RectTransform>()!;
+        context.shop.purchaseCompAlarmGroup = group;
+        return label;
+    }
+}

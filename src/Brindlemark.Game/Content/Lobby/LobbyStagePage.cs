@@ -1,0 +1,132 @@
+using System.Numerics;
+using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
+
+using static Brindlemark.Game.Content.Lobby.LobbyWidgets;
+using static Brindlemark.Game.Content.UiParts;
+
+namespace Brindlemark.Game.Content.Lobby;
+
+/// <summary>
+/// The stage page: the scrolling list of the 44 stage buttons (the endless stage first), the selection
+/// panel with the hard mission and the endless high score, the hit-point note and START.
+/// </summary>
+public static class LobbyStagePage
+{
+    public const float RowHeight = 64f;
+    public const float RowSpacing = 72f;
+    public const float ListTopGap = 8f;
+
+    public static readonly Vector2 ListCentre = new(300f, 765f);
+    public static readonly Vector2 ListSize = new(560f, 530f);
+
+    public static void Build(LobbySceneContext context)
+    {
+        var page = context.pages[LobbySceneContext.StagePage];
+        var stages = context.stages;
+
+        var list = Panel(page, "stageList", ListCentre, ListSize, LobbyLook.Well, 0.03f);
+        var content = Element(list.gameObject, "stageButtons", new Vector2(ListSize.X * 0.5f, ListSize.Y), new Vector2(ListSize.X, 0f), new Vector2(0.5f, 1f));
+        var scroller = list.gameObject.AddComponent<ListScroller>();
+        scroller.viewport = list.rectTransform;
+        scroller.content = content.GetComponent<RectTransform>()!;
+        scroller.wheelStep = RowSpacing;
+        context.screens.stageButtonParent = content;
+        stages.stageButtonScroller = scroller;
+        stages.stageButtonPrefab = new Template<StageButtonScript>(BuildStageButton);
+
+        // Rows scrolled past the list's edges slide under these, which match the page behind them.
+        Panel(page, "listCoverTop", new Vector2(300f, 1040f), new Vector2(600f, 20f), LobbyLook.Background, 0f);
+        Panel(page, "listCoverBottom", new Vector2(300f, 250f), new Vector2(600f, 500f), LobbyLook.Background, 0f);
+
+        var leaderboardLabel = BuildSelectionPanel(page, context);
+        var startLabel = BuildStart(page, context);
+        var hpText = BuildHpDetail(page, context);
+        context.translator.stageThings.AddRange([hpText, leaderboardLabel, startLabel]);
+    }
+
+    private static UiText BuildSelectionPanel(GameObject page, LobbySceneContext context)
+    {
+        var stages = context.stages;
+        var card = Panel(page, "selectionPanel", new Vector2(300f, 298f), new Vector2(560f, 376f), LobbyLook.Card, 0.06f).gameObject;
+        stages.stageNoViewer = Text(card, "stageNoViewer", "", new Vector2(280f, 336f), new Vector2(520f, 48f), 32f, LobbyLook.Title);
+        Decor(card, "titleRule", new Vector2(280f, 304f), new Vector2(480f, 2f), LobbyLook.Grey, 0f);
+
+        stages.hardMissionTagViewer = Text(card, "hardMissionTagViewer", "", new Vector2(250f, 270f), new Vector2(420f, 36f), 24f, LobbyLook.Text);
+        stages.hardMissionOrbImage = Icon(card, "hardMissionOrbImage", SpriteIds.GoldenOrb, new Vector2(488f, 270f), 40f).gameObject;
+        stages.hardMissionDetailViewer = Text(card, "hardMissionDetailViewer", "", new Vector2(280f, 204f), new Vector2(500f, 84f), 21f, LobbyLook.Muted);
+
+        stages.infiniteScoreViewer = Text(card, "infiniteScoreViewer", "", new Vector2(176f, 122f), new Vector2(320f, 44f), 26f, LobbyLook.Title, TextAnchor.MiddleLeft);
+        var leaderboard = Button(card, "viewLeaderboardButton", new Vector2(430f, 122f), new Vector2(210f, 56f), LobbyLook.Purple, stages.OnLeaderboardViewerButtonClick);
+        Icon(leaderboard.gameObject, "leaderboardIcon", SpriteIds.Trophy, new Vector2(32f, 28f), 36f);
+        var leaderboardLabel = Text(leaderboard.gameObject, "label", "", new Vector2(122f, 28f), new Vector2(140f, 40f), 22f, LobbyLook.Text);
+        stages.viewLeaderboardButton = leaderboard.gameObject;
+
+        Decor(card, "hpRow", new Vector2(280f, 44f), new Vector2(520f, 60f), LobbyLook.Well, 0.3f);
+        Icon(card, "hpIcon", SpriteIds.Heart, new Vector2(54f, 44f), 40f);
+        context.heroes.hpSummaryViewer = Text(card, "hpSummaryViewer", "", new Vector2(230f, 44f), new Vector2(280f, 44f), 26f, LobbyLook.Text, TextAnchor.MiddleLeft);
+        var info = Button(card, "hpDetailButton", new Vector2(500f, 44f), new Vector2(48f, 48f), LobbyLook.Grey, stages.HpDetailOnOff, 0.5f);
+        Text(info.gameObject, "hpDetailMark", "?", new Vector2(24f, 24f), new Vector2(40f, 40f), 28f, LobbyLook.Text);
+        return leaderboardLabel;
+    }
+
+    private static UiText BuildStart(GameObject page, LobbySceneContext context)
+    {
+        var start = Button(page, "startButton", new Vector2(300f, 56f), new Vector2(360f, 76f), LobbyLook.Green, context.stages.OnStagesStartButtonClick, 0.45f);
+        Icon(start.gameObject, "startIcon", SpriteIds.Sword, new Vector2(70f, 38f), 44f);
+        return Text(start.gameObject, "startLabel", "", new Vector2(200f, 38f), new Vector2(220f, 56f), 34f, Color.white);
+    }
+
+    private static UiText BuildHpDetail(GameObject page, LobbySceneContext context)
+    {
+        var detail = Button(page, "hpDetail", new Vector2(300f, 560f), new Vector2(540f, 170f), LobbyLook.CardRaised, context.stages.HpDetailOnOff, 0.1f);
+        Icon(detail.gameObject, "hpDetailIcon", SpriteIds.Heart, new Vector2(50f, 120f), 44f);
+        var text = Text(detail.gameObject, "hpDetailText", "", new Vector2(290f, 85f), new Vector2(440f, 150f), 22f, LobbyLook.Text);
+        context.stages.hpDetail = detail.gameObject;
+        detail.gameObject.SetActive(false);
+        return text;
+    }
+
+    private static StageButtonScript BuildStageButton(GameObject parent)
+    {
+        var index = parent.transform.childCount;
+        var centre = new Vector2(ListSize.X * 0.5f, -(ListTopGap + (RowHeight * 0.5f) + (RowSpacing * index)));
+        var row = Element(parent, "stageButton" + index, centre, new Vector2(ListSize.X - 20f, RowHeight));
+        Picture(row, null, LobbyLook.Chapters[ChapterOfButton(index)], 0.3f);
+        var script = row.AddComponent<StageButtonScript>();
+        script.thisButton = row.AddComponent<UiButton>();
+        script.thisButton.AddListener(script.OnStageSelectButtonClick);
+
+        var selected = Decor(row, "selectedMark", new Vector2(270f, 32f), new Vector2(540f, 64f), LobbyLook.Chosen, 0.3f).gameObject;
+        Decor(selected, "selectedEdge", new Vector2(8f, 32f), new Vector2(8f, 44f), LobbyLook.ChosenEdge, 0.5f);
+        script.selectedMark = selected;
+        Icon(row, "stageIcon", IconOfButton(index), new Vector2(40f, 32f), 36f);
+        script.stageTitleViewer = Text(row, "stageTitleViewer", "", new Vector2(290f, 32f), new Vector2(400f, 44f), 26f, LobbyLook.Text, TextAnchor.MiddleLeft);
+
+        var locked = Decor(row, "lockObj", new Vector2(270f, 32f), new Vector2(540f, 64f), LobbyLook.Shade, 0.3f).gameObject;
+        Icon(locked, "lockIcon", SpriteIds.Lock, new Vector2(500f, 32f), 36f);
+        script.lockObj = locked;
+        return script;
+    }
+
+    // Button 0 is the endless stage, button k stage k − 1.
+    private static int ChapterOfButton(int index) => index switch
+    {
+        0 => 5,
+        <= 16 => 0,
+        <= 24 => 1,
+        <= 33 => 2,
+        <= 42 => 3,
+        _ => 4,
+    };
+
+    private static string IconOfButton(int index) => ChapterOfButton(index) switch
+    {
+        5 => SpriteIds.Trophy,
+        4 => SpriteIds.Skull,
+        _ => SpriteIds.Flag,
+    };
+}

@@ -1,0 +1,66 @@
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.I18n;
+
+/// <summary>
+/// Writes the lobby's fixed labels from the translation table once, when the lobby starts; the
+/// language can only change on the start screen, before the lobby is entered.
+/// </summary>
+public sealed class LobbyTranslator : Component
+{
+    public static LobbyTranslator? instance;
+
+    /// <summary>DUNGEON, CHARACTER, SHOP, MENU.</summary>
+    public readonly List<UiText> underMenus = [];
+
+    /// <summary>Golden Orb, Exchange, Exchange complete.</summary>
+    public readonly List<UiText> shopMenus = [];
+
+    /// <summary>Cloud save, Quit Game, Tutorial.</summary>
+    public readonly List<UiText> creditMenus = [];
+
+    /// <summary>Save, Cancel, the cloud-save warning, Confirm.</summary>
+    public readonly List<UiText> saveThings = [];
+
+    /// <summary>Attack, Speed, Critical, Stamina, Ability, Upgrade, Upgrade.</summary>
+    public readonly List<UiText> statThings = [];
+
+    /// <summary>The hit-point explanation, Leaderboard, START.</summary>
+    public readonly List<UiText> stageThings = [];
+
+    private static readonly (string note, int row)[] underMenuRows = [("던전", 0), ("캐릭", 1), ("상점", 2), ("크렛", 3)];
+    private static readonly (string note, int row)[] shopMenuRows = [("금구슬", 19), ("교환소", 20), ("교환알람", 105)];
+    private static readonly (string note, int row)[] creditMenuRows = [("저장", 21), ("끄기", 22), ("튜토", 99)];
+    private static readonly (string note, int row)[] saveThingRows = [("저장확인", 86), ("저장캔슬", 85), ("저장경고", 89), ("확인", 97)];
+    private static readonly (string note, int row)[] statThingRows =
+        [("공격", 9), ("속도", 10), ("크리", 11), ("기력", 12), ("어빌", 13), ("업글", 98), ("업글", 98)];
+
+    private static readonly (string note, int row)[] stageThingRows = [("체력설명", 6), ("리더보드", 7), ("시작", 4)];
+
+    protected override void Awake()
+    {
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
+    }
+
+    protected override void Start()
+    {
+        Write(underMenus, underMenuRows);
+        Write(shopMenus, shopMenuRows);
+        Write(creditMenus, creditMenuRows);
+        Write(saveThings, saveThingRows);
+        Write(statThings, statThingRows);
+        Write(stageThings, stageThingRows);
+    }
+
+    // A list shorter than its table is a scene fault; the pass stops at the first missing label.
+    private static void Write(List<UiText> labels, (string note, int row)[] rows)
+    {
+        var translator = TranslateMaanger.instance;
+        for (var i = 0; i < rows.Length && i < labels.Count; i++)
+        {
+            labels[i].text = translator.Translate(rows[i].note, rows[i].row);
+        }
+    }
+}

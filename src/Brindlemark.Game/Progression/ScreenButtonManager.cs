@@ -1,0 +1,177 @@
+using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Services;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Progression;
+
+/// <summary>
+/// The lobby's frame: slides between its pages, fills the pages a moment after the lobby opens, runs
+/// the free advert reward's cool-down, and owns the cloud-save dialogs and quitting.
+/// </summary>
+public sealed class ScreenButtonManager : Component
+{
+    public const float pageSlideRate = 10f;
+
+    /// <summary>The free reward's reward type for the advert manager.</summary>
+    public const int adRewardType = 3;
+
+    public static ScreenButtonManager? instance;
+
+    public GameObject stageButtonParent = null!;
+
+    /// <summary>Holds every page side by side; moved so that the current page comes to the middle of the screen.</summary>
+    public RectTransform midBigPage = null!;
+
+    public readonly List<RectTransform> pageList = [];
+
+    /// <summary>The tab of each page, shown as chosen while its page is current.</summary>
+    public readonly List<GameObject> pageTabMarks = [];
+
+    public int currentPage;
+
+    public GameObject cloudSavePanel = null!;
+    public GameObject cloudResultPanel = null!;
+    public UiText cloudResultPanelText = null!;
+
+    /// <summary>The lobby's own leaderboard card, shown when no game-services platform is there.</summary>
+    public GameObject localLeaderboardPanel = null!;
+    public UiText localLeaderboardText = null!;
+
+    public UiButton adRewardButton = null!;
+    public UiText adRewardCooltimeViewer = null!;
+    public GameObject adRewardIcon = null!;
+
+    public DateTime lastAdRewardTime;
+
+    private bool isAdRewardAbleInner;
+
+    public bool isAdRewardAble
+    {
+        get => isAdRewardAbleInner;
+        set
+        {
+            isAdRewardAbleInner = value;
+            adRewardButton.interactable = value;
+            adRewardCooltimeViewer.gameObject.SetActive(!value);
+            adRewardIcon.SetActive(value);
+            if (!value)
+            {
+                lastAdRewardTime = engine.Clock.Now;
+                engine.Store.Save(SaveKeys.lastAdTime, lastAdRewardTime);
+            }
+        }
+    }
+
+    public void OnScreenButtonClick(int page)
+    {
+        currentPage = page;
+        for (var i = 0; i < pageTabMarks.Count; i++)
+        {
+            pageTabMarks[i].SetActive(i == page);
+        }
+    }
+
+    public void FrameStarter()
+    {
+        var stages = LobbyStageDataManager.instance!;
+        stages.stageButtonParent = stageButtonParent;
+        stages.LoadStageUnlockStatus();
+        var heroes = LobbyHeroManager.instance!;
+        heroes.DictManaging();
+        heroes.GoldManaging();
+    }
+
+    public void OnClickAdRewardClick() => engine.Get<IRewardedVideos>()?.Show(adRewardType);
+
+    public void OnCloudSaveClick() => cloudSavePanel.SetActive(true);
+
+    public void OnCloudSaveConfirmClick()
+    {
+        var services = engine.Get<IGameServices>();
+        if (services is null)
+        {
+            OnCloudSaveResult(false);
+            return;
+        }
+
+        services.TrySaveMetaData();
+    }
+
+    public void OnCloudSaveCancleClick() => cloudSavePanel.SetActive(false);
+
+    public void OnCloudSaveResult(bool success)
+    {
+        cloudSavePanel.SetActive(false);
+        cloudResultPanel.SetActive(true);
+        cloudResultPanelText.text = success
+            ? TranslateMaanger.instance.Translate("저장성공", 87)
+            : TranslateMaanger.instance.Translate("저장실패", 88);
+    }
+
+    public void OnCloudSaveResultCancleClick() => cloudResultPanel.SetActive(false);
+
+    public void ShowLocalLeaderboard()
+    {
+        var best = LocalLeaderboard.ProvideTo(engine).BestScore(QMVGPS.leaderboard_infinite_mode_highscore);
+        localLeaderboardText.text = LobbyStageDataManager.HighScoreText((int)Math.Clamp(best, 0, int.MaxValue));
+        localLeaderboardPanel.SetActive(true);
+    }
+
+    public void OnLocalLeaderboardCloseClick() => localLeaderboardPanel.SetActive(false);
+
+    public void OnGameQuitClick() => engine.Application.Quit();
+
+    public void CallTutorial(int no) => engine.Get<ITutorials>()?.TurnOnTutorialPanelNodelay(no, false);
+
+    protected override void Awake()
+    {
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
+    }
+
+    protected override void Start()
+    {
+        if (engine.Store.KeyExists(SaveKeys.lastAdTime))
+        {
+            isAdRewardAbleInner = false;
+            lastAdRewardTime = engine.Store.LoadDateTime(SaveKeys.lastAdTime);
+            adRewardButton.interactable = false;
+            adRewardCooltimeViewer.gameObject.SetActive(true);
+            adRewardIcon.SetActive(false);
+        }
+        else
+        {
+            isAdRewardAble = true;
+        }
+
+        if (engine.Get<IRewardedVideos>() is not { isRewardedVideoLoaded: true })
+        {
+            adRewardButton.gameObject.SetActive(false);
+        }
+
+        OnScreenButtonClick(currentPage);
+        InvokeRealtime(FrameStarter, 0.1f);
+    }
+
+    protected override void Update()
+    {
+        var page = pageList[currentPage].drawnRect.centre;
+        var offCentre = page - Canvas.designRect.centre;
+        var step = MathF.Min(1f, pageSlideRate * Time.unscaledDeltaTime);
+        midBigPage.anchoredPosition -= new Vector2(offCentre.X, 0f) * step;
+
+        if (!isAdRewardAbleInner)
+        {
+            var now = engine.Clock.Now;
+            adRewardCooltimeViewer.text = AdRewardCooldown.CountdownText(AdRewardCooldown.RemainingSeconds(lastAdRewardTime, now));
+            if (AdRewardCooldown.IsOver(lastAdRewardTime, now))
+            {
+                isAdRewardAble = true;
+                engine.Store.Delete(SaveKeys.lastAdTime);
+            }
+        }
+    }
+}
