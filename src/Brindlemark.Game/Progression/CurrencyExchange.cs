@@ -1,3 +1,5 @@
+using Brindlemark.Platform.Maths;
+
 namespace Brindlemark.Game.Progression;
 
 /// <summary>One of the shop's fixed exchanges: golden orbs paid for stones received.</summary>
@@ -19,8 +21,8 @@ public readonly record struct CurrencyExchange(int orbPrice, int stoneAmount, bo
         }
 
         after = paysBlueStones
-            ? wallet with { goldOrb = wallet.goldOrb - orbPrice, blueStone = CurrencyMath.Add(wallet.blueStone, stoneAmount) }
-            : wallet with { goldOrb = wallet.goldOrb - orbPrice, redStone = CurrencyMath.Add(wallet.redStone, stoneAmount) };
+            ? wallet with { goldOrb = wallet.goldOrb - orbPrice, blueStone = Saturating.Add(wallet.blueStone, stoneAmount) }
+            : wallet with { goldOrb = wallet.goldOrb - orbPrice, redStone = Saturating.Add(wallet.redStone, stoneAmount) };
         return true;
     }
 }

@@ -1,13 +1,8 @@
 namespace Brindlemark.Game.Progression;
 
-/// <summary>
-/// Sums and whole parts for currencies, levels and prices. Amounts stop at int.MaxValue instead of
-/// wrapping round to a negative number, and a price is never below zero.
-/// </summary>
+/// <summary>Whole parts of the lobby's single-precision figures: a price is never below zero and stops at int.MaxValue.</summary>
 public static class CurrencyMath
 {
-    public static int Add(int amount, int added) => (int)Math.Clamp((long)amount + added, int.MinValue, int.MaxValue);
-
     /// <summary>The whole part of a price or level figure, from 0 to int.MaxValue (NaN counts as 0).</summary>
     public static int Whole(float value)
     {

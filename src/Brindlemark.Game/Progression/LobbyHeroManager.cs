@@ -3,6 +3,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Services;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -257,7 +258,7 @@ public sealed class LobbyHeroManager : Component
             return;
         }
 
-        entry.stat.enhanceLimit = CurrencyMath.Add(entry.stat.enhanceLimit, 1);
+        entry.stat.enhanceLimit = Saturating.Add(entry.stat.enhanceLimit, 1);
         SaveUpgrade(after);
     }
 
@@ -269,7 +270,7 @@ public sealed class LobbyHeroManager : Component
             return;
         }
 
-        entry.stat.skillLv = CurrencyMath.Add(entry.stat.skillLv, 1);
+        entry.stat.skillLv = Saturating.Add(entry.stat.skillLv, 1);
         SaveUpgrade(after);
     }
 

@@ -1,3 +1,5 @@
+using Brindlemark.Platform.Maths;
+
 namespace Brindlemark.Game.Progression;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class LobbyPurchases
             return false;
         }
 
-        after = wallet with { redStone = wallet.redStone - cost, hpLv = CurrencyMath.Add(wallet.hpLv, 1) };
+        after = wallet with { redStone = wallet.redStone - cost, hpLv = Saturating.Add(wallet.hpLv, 1) };
         return true;
     }
 

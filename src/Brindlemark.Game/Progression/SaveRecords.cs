@@ -13,21 +13,11 @@ public static class SaveRecords
     /// </summary>
     public static SeededRecords SeedAndRepair(ISaveStore store)
     {
-<<<<<<< HEAD
         using SaveBatch batch = store.BeginBatch();
-        string stageSaveData = SeedOrRepair(
-            store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
-        string heroSaveData = SeedOrRepair(
-            store, SaveKeys.heroSaveData, HeroRecord.defaultText, IsHeroRecord, "hero progress");
-        string goldSaveData = SeedOrRepair(
-            store, SaveKeys.goldSaveData, CurrencyRecord.defaultText, IsCurrencyRecord,
-            "stones, orbs, hit-point level and endless high score");
-        batch.Commit();
-=======
         string stageSaveData = SeedOrRepairStages(store);
         string heroSaveData = SeedOrRepairHeroes(store);
         string goldSaveData = SeedOrRepairCurrencies(store);
->>>>>>> 42fa243 (Lobby rules as functions: prices, hit points, upgrade locks, exchanges, purchases, the advert cool-down; records read with repair; lobby wording in three languages)
+        batch.Commit();
         return new SeededRecords(stageSaveData, heroSaveData, goldSaveData);
     }
 
@@ -55,15 +45,25 @@ public static class SaveRecords
     }
 
     private static string SeedOrRepairStages(ISaveStore store) =>
-        SeedOrRepair(store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
+        SeedOrRepairInOneWrite(store, SaveKeys.stageSaveData, StageRecord.defaultText, IsStageRecord, "stage progress");
 
     private static string SeedOrRepairHeroes(ISaveStore store) =>
-        SeedOrRepair(store, SaveKeys.heroSaveData, HeroRecord.defaultText, IsHeroRecord, "hero progress");
+        SeedOrRepairInOneWrite(store, SaveKeys.heroSaveData, HeroRecord.defaultText, IsHeroRecord, "hero progress");
 
     private static string SeedOrRepairCurrencies(ISaveStore store) =>
-        SeedOrRepair(
+        SeedOrRepairInOneWrite(
             store, SaveKeys.goldSaveData, CurrencyRecord.defaultText, IsCurrencyRecord,
             "stones, orbs, hit-point level and endless high score");
+
+    // The kept-aside copy and the fresh default land together.
+    private static string SeedOrRepairInOneWrite(
+        ISaveStore store, string key, string defaultText, Func<string, bool> isSound, string progressName)
+    {
+        using SaveBatch batch = store.BeginBatch();
+        string seeded = SeedOrRepair(store, key, defaultText, isSound, progressName);
+        batch.Commit();
+        return seeded;
+    }
 
     // Earlier damaged copies are never overwritten: "key.damaged", then "key.damaged.2", ...
     private static string DamagedKeyFor(ISaveStore store, string key)
