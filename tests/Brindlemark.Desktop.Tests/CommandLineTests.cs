@@ -40,7 +40,7 @@ public sealed class CommandLineTests
             var (exitCode, output, errors) = Run("--headless", "--scene", "gallery", "--script", script);
 
             Assert.Equal(2, exitCode);
-            Assert.Contains($"{script}: line 3: unknown event \"tap\" (expected down, move, up or key)", errors, StringComparison.Ordinal);
+            Assert.Contains($"{script}: line 3: unknown event \"tap\" (expected down, move, up, key or wheel)", errors, StringComparison.Ordinal);
             Assert.Empty(output);
         }
         finally

@@ -17,6 +17,7 @@ public sealed class InputScriptTests
             40 key space
             40 key f1
             41 down 12.5 1e2
+            42 wheel -1.5
             """);
 
         Assert.Equal(
@@ -27,18 +28,19 @@ public sealed class InputScriptTests
                 InputEvent.KeyPress(40, "space"),
                 InputEvent.KeyPress(40, "f1"),
                 InputEvent.Pointer(41, InputEventKind.Down, new Vector2(12.5f, 100f)),
+                InputEvent.Wheel(42, -1.5f),
             ],
             script.events);
-        Assert.Equal(41, script.lastFrame);
+        Assert.Equal(42, script.lastFrame);
     }
 
     [Theory]
     [InlineData("x down 1 2", "the frame must be a whole number of 0 or more, not \"x\"")]
     [InlineData("-3 down 1 2", "the frame must be a whole number of 0 or more, not \"-3\"")]
     [InlineData("1.5 down 1 2", "the frame must be a whole number of 0 or more, not \"1.5\"")]
-    [InlineData("7", "an event (down, move, up or key) must follow the frame")]
-    [InlineData("7 click 1 2", "unknown event \"click\" (expected down, move, up or key)")]
-    [InlineData("7 Down 1 2", "unknown event \"Down\" (expected down, move, up or key)")]
+    [InlineData("7", "an event (down, move, up, key or wheel) must follow the frame")]
+    [InlineData("7 click 1 2", "unknown event \"click\" (expected down, move, up, key or wheel)")]
+    [InlineData("7 Down 1 2", "unknown event \"Down\" (expected down, move, up, key or wheel)")]
     [InlineData("7 down 1", "down needs x and y")]
     [InlineData("7 up 1 2 3", "unexpected \"3\" after the event")]
     [InlineData("7 move one 2", "x must be a number, not \"one\"")]
@@ -46,6 +48,9 @@ public sealed class InputScriptTests
     [InlineData("7 move 601 2", "x 601 lies outside the design frame (0 to 600)")]
     [InlineData("7 move 1 -0.5", "y -0.5 lies outside the design frame (0 to 1200)")]
     [InlineData("7 key", "key needs a key name")]
+    [InlineData("7 wheel", "wheel needs its steps")]
+    [InlineData("7 wheel up", "wheel steps must be a number, not \"up\"")]
+    [InlineData("7 wheel 1 2", "unexpected \"2\" after the event")]
     [InlineData("7 key Space", "key name \"Space\" must be lower-case letters and digits (space, escape, x, …)")]
     [InlineData("7 key space bar", "unexpected \"bar\" after the event")]
     [InlineData("9 key x\n5 key x", "frame 5 comes after frame 9; events must be in frame order")]
@@ -69,6 +74,7 @@ public sealed class InputScriptTests
             InputEvent.Pointer(0, InputEventKind.Down, new Vector2(0.1f, 1199.99994f)),
             InputEvent.Pointer(3, InputEventKind.Move, new Vector2(1f / 3f, 600f)),
             InputEvent.KeyPress(3, "escape"),
+            InputEvent.Wheel(5, -1f / 3f),
             InputEvent.Pointer(12, InputEventKind.Up, new Vector2(599.99f, 1e-6f)),
         ];
         using var file = new StringWriter();
