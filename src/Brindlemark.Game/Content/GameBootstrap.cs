@@ -4,7 +4,6 @@ using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.Content.Services;
 using Brindlemark.Game.Content.Tutorials;
-using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;

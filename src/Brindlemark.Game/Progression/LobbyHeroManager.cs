@@ -167,7 +167,7 @@ public sealed class LobbyHeroManager : Component
         hpLv = values.hpLv;
         reservedFlag = values.reservedFlag;
         infiniteScore = values.infiniteScore;
-        LocalLeaderboard.ProvideTo(engine).ReportScore(infiniteScore, QMVGPS.leaderboard_infinite_mode_highscore);
+        GpsManager.instance?.ReportScore(infiniteScore);
         if (LobbyStageDataManager.instance is { } stages)
         {
             stages.infiniteScoreViewer.text = LobbyStageDataManager.HighScoreText(infiniteScore);

@@ -145,8 +145,7 @@ public class LobbyStageDataManager : Component
 
     public void OnStagesStartButtonClick()
     {
-        var services = engine.Get<IGameServices>();
-        if (services is { isSaveProcessing: true } || ScreenButtonManager.instance?.currentPage != 0)
+        if (GpsManager.instance is { isSaveProcessing: true } || ScreenButtonManager.instance?.currentPage != 0)
         {
             return;
         }
@@ -165,17 +164,7 @@ public class LobbyStageDataManager : Component
     /// <summary>Writes the statuses back as the stage record; the lobby itself never changes them.</summary>
     public void SaveStageData() => engine.Store.Save(SaveKeys.stageSaveData, StageRecord.Format(loadStatusList));
 
-    public void OnLeaderboardViewerButtonClick()
-    {
-        var services = engine.Get<IGameServices>();
-        if (services is not null)
-        {
-            services.OnLeaderBoardClick();
-            return;
-        }
-
-        ScreenButtonManager.instance?.ShowLocalLeaderboard();
-    }
+    public void OnLeaderboardViewerButtonClick() => GpsManager.instance?.OnLeaderBoardClick();
 
     public void HpDetailOnOff() => hpDetail.SetActive(!hpDetail.activeSelf);
 

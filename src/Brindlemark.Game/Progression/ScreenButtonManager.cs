@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Services;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -35,10 +36,6 @@ public sealed class ScreenButtonManager : Component
     public GameObject cloudSavePanel = null!;
     public GameObject cloudResultPanel = null!;
     public UiText cloudResultPanelText = null!;
-
-    /// <summary>The lobby's own leaderboard card, shown when no game-services platform is there.</summary>
-    public GameObject localLeaderboardPanel = null!;
-    public UiText localLeaderboardText = null!;
 
     public UiButton adRewardButton = null!;
     public UiText adRewardCooltimeViewer = null!;
@@ -90,14 +87,14 @@ public sealed class ScreenButtonManager : Component
 
     public void OnCloudSaveConfirmClick()
     {
-        var services = engine.Get<IGameServices>();
-        if (services is null)
+        var cloud = GpsManager.instance;
+        if (cloud is null)
         {
             OnCloudSaveResult(false);
             return;
         }
 
-        services.TrySaveMetaData();
+        cloud.TrySaveMetaData();
     }
 
     public void OnCloudSaveCancleClick() => cloudSavePanel.SetActive(false);
@@ -113,18 +110,17 @@ public sealed class ScreenButtonManager : Component
 
     public void OnCloudSaveResultCancleClick() => cloudResultPanel.SetActive(false);
 
-    public void ShowLocalLeaderboard()
-    {
-        var best = LocalLeaderboard.ProvideTo(engine).BestScore(QMVGPS.leaderboard_infinite_mode_highscore);
-        localLeaderboardText.text = LobbyStageDataManager.HighScoreText((int)Math.Clamp(best, 0, int.MaxValue));
-        localLeaderboardPanel.SetActive(true);
-    }
-
-    public void OnLocalLeaderboardCloseClick() => localLeaderboardPanel.SetActive(false);
-
     public void OnGameQuitClick() => engine.Application.Quit();
 
-    public void CallTutorial(int no) => engine.Get<ITutorials>()?.TurnOnTutorialPanelNodelay(no, false);
+    public void CallTutorial(int no) => TutorialManager.instance?.TurnOnTutorialPanelNodelay(no, false);
+
+    /// <summary>The free reward, once its video was watched: 50 golden orbs, then the cool-down.</summary>
+    public void PayFreeReward()
+    {
+        var heroes = LobbyHeroManager.instance!;
+        heroes.goldOrb = Saturating.Add(heroes.goldOrb, AdManager.orbReward);
+        isAdRewardAble = false;
+    }
 
     protected override void Awake()
     {
@@ -152,6 +148,16 @@ public sealed class ScreenButtonManager : Component
             adRewardButton.gameObject.SetActive(false);
         }
 
+        if (GpsManager.instance is { } cloud)
+        {
+            cloud.cloudSaveResultListener = OnCloudSaveResult;
+        }
+
+        if (AdManager.instance is { } adverts)
+        {
+            adverts.lobbyRewardListener = PayFreeReward;
+        }
+
         OnScreenButtonClick(currentPage);
         InvokeRealtime(FrameStarter, 0.1f);
     }
@@ -172,6 +178,20 @@ public sealed class ScreenButtonManager : Component
                 isAdRewardAble = true;
                 engine.Store.Delete(SaveKeys.lastAdTime);
             }
+        }
+    }
+
+    // The cloud and advert managers outlive the lobby: they must not answer into a lobby that is gone.
+    protected override void OnDestroy()
+    {
+        if (GpsManager.instance is { } cloud && cloud.cloudSaveResultListener == OnCloudSaveResult)
+        {
+            cloud.cloudSaveResultListener = null;
+        }
+
+        if (AdManager.instance is { } adverts && adverts.lobbyRewardListener == PayFreeReward)
+        {
+            adverts.lobbyRewardListener = null;
         }
     }
 }

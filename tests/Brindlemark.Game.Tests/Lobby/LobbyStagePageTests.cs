@@ -77,8 +77,7 @@ public sealed class LobbyStagePageTests
         Assert.True(stages.viewLeaderboardButton.activeSelf);
 
         world.Tap(stages.viewLeaderboardButton);
-        Assert.True(world.screens.localLeaderboardPanel.activeSelf);
-        Assert.Equal("HIGH SCORE : 4321", world.screens.localLeaderboardText.text);
+        Assert.Equal(1, world.services.leaderboardsShown);
     }
 
     [Fact]
@@ -105,11 +104,12 @@ public sealed class LobbyStagePageTests
     [Fact]
     public void START_does_nothing_from_another_page_or_while_a_cloud_save_runs()
     {
-        var services = new FakeLobbyServices(true) { isSaveProcessing = true };
-        var world = LobbyWorld.Create(beforeOpening: engine => engine.Provide<Brindlemark.Game.Services.IGameServices>(services));
+        var world = LobbyWorld.Create();
+        var cloud = Brindlemark.Game.Services.GpsManager.instance!;
 
+        cloud.isSaveProcessing = true;
         world.stages.OnStagesStartButtonClick();
-        services.isSaveProcessing = false;
+        cloud.isSaveProcessing = false;
         world.screens.OnScreenButtonClick(1);
         world.stages.OnStagesStartButtonClick();
         world.RealSeconds(0.5f);

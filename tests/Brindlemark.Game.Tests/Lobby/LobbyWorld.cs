@@ -1,9 +1,11 @@
 using Brindlemark.Game.Content;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Tests.Services;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Services;
 using Brindlemark.Platform.Storage;
 using Brindlemark.Platform.UI;
 
@@ -27,6 +29,8 @@ internal sealed class LobbyWorld
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.LobbyAlias, null, lang);
+        services = new FakeGameServices(engine.Dispatcher) { isAuthenticated = true };
+        engine.Provide<IGameServices>(services);
         beforeOpening?.Invoke(engine);
         RealSeconds(SettleSeconds);
     }
@@ -39,6 +43,9 @@ internal sealed class LobbyWorld
 
     public FakeClock clock { get; }
 
+    /// <summary>A signed-in game-services platform that answers on the next frame.</summary>
+    public FakeGameServices services { get; }
+
     public LobbyStageDataManager stages => LobbyStageDataManager.instance!;
 
     public LobbyHeroManager heroes => LobbyHeroManager.instance!;
@@ -47,8 +54,13 @@ internal sealed class LobbyWorld
 
     public ScreenButtonManager screens => ScreenButtonManager.instance!;
 
-    public static LobbyWorld Create(ISaveStore? store = null, int lang = 0, DateTime? now = null, Action<Engine>? beforeOpening = null) =>
-        new(store ?? new MemorySaveStore(), lang, new FakeClock(now ?? new DateTime(2026, 12, 24, 12, 0, 0)), beforeOpening);
+    /// <summary>A lobby over <paramref name="store"/>, its first-visit tutorial already seen so that it covers nothing.</summary>
+    public static LobbyWorld Create(ISaveStore? store = null, int lang = 0, DateTime? now = null, Action<Engine>? beforeOpening = null)
+    {
+        store ??= new MemorySaveStore();
+        store.Save(SaveKeys.firstLobbyTuto, true);
+        return new(store, lang, new FakeClock(now ?? new DateTime(2026, 12, 24, 12, 0, 0)), beforeOpening);
+    }
 
     /// <summary>A store holding the given stage statuses ("0" to "3", 44 of them) and currency record.</summary>
     public static MemorySaveStore StoreWith(string? stages = null, string? currencies = null, string? heroes = null)

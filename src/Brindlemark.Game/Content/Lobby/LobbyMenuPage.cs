@@ -11,7 +11,7 @@ namespace Brindlemark.Game.Content.Lobby;
 
 /// <summary>
 /// The menu page (cloud save, quit, the tutorial browser) and the lobby's dialogs: the cloud-save
-/// confirmation, its result and the local leaderboard card.
+/// confirmation and its result.
 /// </summary>
 public static class LobbyMenuPage
 {
@@ -46,7 +46,6 @@ public static class LobbyMenuPage
 
         BuildCloudSaveDialog(context);
         BuildCloudResultDialog(context);
-        BuildLocalLeaderboard(context);
     }
 
     private static void BuildCloudSaveDialog(LobbySceneContext context)
@@ -76,19 +75,6 @@ public static class LobbyMenuPage
         var confirm = Button(card, "cloudResultConfirm", new Vector2(240f, 54f), new Vector2(220f, 70f), LobbyLook.Green, screens.OnCloudSaveResultCancleClick, 0.4f);
         context.translator.saveThings.Add(Text(confirm.gameObject, "label", "", new Vector2(110f, 35f), new Vector2(200f, 56f), 28f, Color.white));
         screens.cloudResultPanel = panel;
-        panel.SetActive(false);
-    }
-
-    private static void BuildLocalLeaderboard(LobbySceneContext context)
-    {
-        var screens = context.screens;
-        var panel = Backdrop(context.dialogCanvas, "localLeaderboardPanel");
-        var card = Panel(panel, "localLeaderboardCard", new Vector2(300f, 620f), new Vector2(460f, 300f), LobbyLook.Card, 0.08f).gameObject;
-        Icon(card, "leaderboardTrophy", SpriteIds.Trophy, new Vector2(230f, 220f), 90f);
-        screens.localLeaderboardText = Text(card, "localLeaderboardText", "", new Vector2(230f, 128f), new Vector2(420f, 50f), 30f, LobbyLook.Title);
-        var close = Button(card, "localLeaderboardClose", new Vector2(230f, 50f), new Vector2(120f, 64f), LobbyLook.Grey, screens.OnLocalLeaderboardCloseClick, 0.4f);
-        Icon(close.gameObject, "closeIcon", SpriteIds.Check, new Vector2(60f, 32f), 38f);
-        screens.localLeaderboardPanel = panel;
         panel.SetActive(false);
     }
 }

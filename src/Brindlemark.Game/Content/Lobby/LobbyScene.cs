@@ -42,6 +42,7 @@ public static class LobbyScene
         var shop = managers.AddComponent<LobbyShopiingManager>();
         var screens = managers.AddComponent<ScreenButtonManager>();
         var translator = managers.AddComponent<LobbyTranslator>();
+        managers.AddComponent<LobbyTutoCaller>();
         screens.midBigPage = midBigPage.GetComponent<RectTransform>()!;
         foreach (var page in pages)
         {
