@@ -1,4 +1,3 @@
-using Brindlemark.Game.Content;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
@@ -157,7 +156,7 @@ public class LobbyStageDataManager : Component
     {
         savedStageNo = no;
         savedStageStat = stageDictList[no];
-        engine.Scenes.LoadSceneAsync(InGameScene.SceneName);
+        InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.InGame);
         engine.Store.Save(SaveKeys.stageNo, no);
     }
 

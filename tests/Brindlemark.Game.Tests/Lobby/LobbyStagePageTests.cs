@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Lobby;
@@ -81,7 +82,7 @@ public sealed class LobbyStagePageTests
     }
 
     [Fact]
-    public void START_carries_the_selection_into_the_battle_and_the_next_lobby_preselects_it()
+    public void START_carries_the_selection_into_the_battle_the_lobby_after_it_preselects_it_and_a_restart_does_not()
     {
         var store = LobbyWorld.StoreWith(LobbyWorld.Stages((0, StageClearStatus.cleared), (1, StageClearStatus.unlocked)), currencies: "0|0|0|2|0|0");
         var world = LobbyWorld.Create(store);
@@ -89,7 +90,7 @@ public sealed class LobbyStagePageTests
         world.Tap(stages.stageButtonList[2].thisButton);
 
         world.Tap(StartButton(world));
-        world.RealSeconds(1f);
+        world.RealSeconds(4f);
 
         Assert.Equal(1, stages.savedStageNo);
         Assert.Equal("STAGE 1-2", stages.savedStageStat.stageBrief);
@@ -97,8 +98,13 @@ public sealed class LobbyStagePageTests
         Assert.Equal(1, store.LoadInt(SaveKeys.stageNo));
         Assert.Equal(InGameScene.SceneName, world.engine.Scenes.activeSceneName);
 
-        var again = world.Reopen(world.clock.Now);
-        Assert.Equal("STAGE 1-2", again.stages.stageNoViewer.text);
+        InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.Lobby);
+        world.RealSeconds(4f);
+        Assert.Equal(LobbyScene.SceneName, world.engine.Scenes.activeSceneName);
+        Assert.Equal("STAGE 1-2", world.stages.stageNoViewer.text);
+
+        var restarted = world.Reopen(world.clock.Now);
+        Assert.Equal("STAGE 1-1 (cleared)", restarted.stages.stageNoViewer.text);
     }
 
     [Fact]
@@ -115,7 +121,7 @@ public sealed class LobbyStagePageTests
         world.RealSeconds(0.5f);
 
         Assert.Equal(LobbyScene.SceneName, world.engine.Scenes.activeSceneName);
-        Assert.False(world.store.KeyExists(SaveKeys.stageNo));
+        Assert.Equal(0, world.store.LoadInt(SaveKeys.stageNo));
     }
 
     [Fact]
