@@ -1,6 +1,7 @@
 using System.Collections;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Progression;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Services;
 using Brindlemark.Platform.Timing;
@@ -242,7 +243,7 @@ public sealed class AdManager : Component, IRewardedVideos
         var store = engine.Store;
         if (CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out var values))
         {
-            store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values with { goldOrb = values.goldOrb + orbReward }));
+            store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values with { goldOrb = Saturating.Add(values.goldOrb, orbReward) }));
         }
     }
 }

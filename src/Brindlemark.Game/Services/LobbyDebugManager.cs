@@ -2,6 +2,7 @@ using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -181,8 +182,8 @@ public sealed class LobbyDebugManager : Component
             return;
         }
 
-        fields[0] = RecordText.FormatInt(red + 10000);
-        fields[1] = RecordText.FormatInt(blue + 1500);
+        fields[0] = RecordText.FormatInt(Saturating.Add(red, 10000));
+        fields[1] = RecordText.FormatInt(Saturating.Add(blue, 1500));
         store.Save(SaveKeys.goldSaveData, string.Join(RecordText.fieldSeparator, fields, 0, CurrencyRecord.fieldCount));
     }
 

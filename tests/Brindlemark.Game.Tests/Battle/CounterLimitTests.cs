@@ -1,6 +1,8 @@
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Services;
+using Brindlemark.Game.Tests.Services;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 using static Brindlemark.Game.Tests.Heroes.StatusPanelScreen;
 
@@ -54,6 +56,21 @@ public sealed class CounterLimitTests
         enemy.TakeDamage(hero, 1e9f, false);
 
         Assert.Equal(top, world.dungeon.infiniteScore);
+    }
+
+    [Fact]
+    public void An_orb_video_and_the_developer_money_command_on_full_purses_leave_them_full()
+    {
+        var world = new ServicesWorld(developer: true);
+        world.store.Save(SaveKeys.goldSaveData, $"{top - 5}|{top - 5}|{top - 5}|1|0|0");
+        world.advertising.currentVideo.Load();
+
+        world.ads.Show(AdManager.orbRewardType);
+        world.advertising.currentVideo.WatchToEnd();
+        world.Frames(10);
+        world.Tap("developer2");
+
+        Assert.Equal($"{top}|{top}|{top}|1|0|0", world.store.LoadString(SaveKeys.goldSaveData));
     }
 
     [Fact]
