@@ -62,6 +62,7 @@ internal sealed class BattlePlayer
             TakeUpgrade();
         }
 
+        planner.Enemies = screen.ReadComingEnemies();
         OpenShop();
         LearnOfferedKinds();
         Hire();
@@ -148,7 +149,7 @@ internal sealed class BattlePlayer
             {
                 UpgradeKind.PartyAttack or UpgradeKind.PartySpeed => 0.1f * frontTotal,
                 UpgradeKind.Training => TrainingValue(heroes, choice.TrainedKind),
-                UpgradeKind.RestoreExhaustion => heroes.Where(h => h.Exhausted).Sum(h => planner.Value(h, true, 0f, 0f) * 2f),
+                UpgradeKind.RestoreExhaustion => heroes.Where(h => h.Exhausted).Sum(h => planner.Value(h, true) * 2f),
                 UpgradeKind.MaxHp => frontTotal * 0.6f * (1f - ((float)hp / Math.Max(1, maxHp))),
                 UpgradeKind.GoldRate => frontTotal * 0.04f,
                 UpgradeKind.Gold => frontTotal * 0.05f,
@@ -170,7 +171,7 @@ internal sealed class BattlePlayer
     /// <summary>Three levels of succession for a kind: every hero of it grows by three steps, and so do later hires.</summary>
     private float TrainingValue(List<HeroView> heroes, int kind)
     {
-        if (!profiles.TryGetValue(kind, out var profile))
+        if (!profiles.ContainsKey(kind))
         {
             return 0f;
         }
@@ -179,11 +180,11 @@ internal sealed class BattlePlayer
         foreach (var hero in heroes.Where(h => h.Kind == kind))
         {
             var weight = hero.InFront ? 1f : 0.4f;
-            value += weight * (profile.Dps(hero.Steps + 3) - profile.Dps(hero.Steps));
+            value += weight * (planner.KindDps(kind, hero.Steps + 3) - planner.KindDps(kind, hero.Steps));
         }
 
         // Later hires of the kind start three steps higher too.
-        return value + (0.3f * (profile.Dps(3) - profile.Dps(0)));
+        return value + (0.3f * (planner.KindDps(kind, 3) - planner.KindDps(kind, 0)));
     }
 
     private void OpenShop()
@@ -247,6 +248,7 @@ internal sealed class BattlePlayer
             Math.Max(1, shots),
             speed / (1f + (0.02f * enhance)),
             critical,
+            Array.IndexOf(panel.colorMarkList, panel.typeViewer.spriteId) + 1,
             [left, supporter, centre, supporter, right],
             TraitOf(panel.passiveViewer.text));
     }
@@ -344,7 +346,7 @@ internal sealed class BattlePlayer
         var (slots, _) = planner.Plan(heroes);
         var chosen = slots.Where(s => s >= 0).Select(s => heroes[s]).ToHashSet();
         var reserves = heroes.Where(h => !chosen.Contains(h) && !h.Exhausted && h.Stamina > 0.5f)
-            .Select(h => planner.Value(h, true, 0f, 0f))
+            .Select(h => planner.Value(h, true))
             .OrderDescending()
             .Take(reserveTarget);
         return reserveWeight * reserves.Sum();
@@ -364,7 +366,7 @@ internal sealed class BattlePlayer
         var (slots, _) = planner.Plan(heroes);
         var chosen = slots.Where(s => s >= 0).Select(s => heroes[s].Hero).ToHashSet();
         var spare = heroes.Where(h => !h.InFront && !chosen.Contains(h.Hero))
-            .OrderBy(h => planner.Value(h, true, 0f, 0f))
+            .OrderBy(h => planner.Value(h, true))
             .FirstOrDefault();
         if (spare is null)
         {
@@ -392,19 +394,19 @@ internal sealed class BattlePlayer
                 return;
             }
 
-            var weakest = chosen.Min(h => planner.Value(h, true, 0f, 0f));
+            var weakest = chosen.Min(h => planner.Value(h, true));
             var frontKinds = chosen.Select(h => h.Kind).ToHashSet();
             var spare = heroes.Where(h => !chosen.Contains(h))
-                .OrderByDescending(h => planner.Value(h, true, 0f, 0f))
+                .OrderByDescending(h => planner.Value(h, true))
                 .Skip(reserveTarget)
-                .Where(h => frontKinds.Contains(h.Kind) && planner.Value(h, true, 0f, 0f) < weakest)
+                .Where(h => frontKinds.Contains(h.Kind) && planner.Value(h, true) < weakest)
                 .ToList();
             if (spare.Count == 0)
             {
                 return;
             }
 
-            Succeed(spare.MinBy(h => planner.Value(h, true, 0f, 0f))!);
+            Succeed(spare.MinBy(h => planner.Value(h, true))!);
         }
     }
 

@@ -1,12 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Campaign.Battle;
@@ -88,6 +90,55 @@ internal sealed class BattleScreen(Engine engine, HeadlessHost host)
 
     /// <summary>Where the player touches a world point while the camera rests over the board.</summary>
     public static Vector2 Touch(Vector3 world) => InGameLayout.WorldToCanvas(new Vector2(world.X, world.Y));
+
+    /// <summary>
+    /// Touches the entry row above every lane with an entry marker and reads the info box that opens:
+    /// "Lv n / Hp h / Def d". The enemy's colour is the one its picture is painted in.
+    /// </summary>
+    public List<EnemyView> ReadComingEnemies()
+    {
+        var enemies = new List<EnemyView>();
+        var spawner = EnemyManager.instance!;
+        var board = LineManager.instance!;
+        for (var lane = 0; lane < DungeonSystemManager.laneCount; lane++)
+        {
+            var marker = spawner.spawnerObj[lane];
+            if (marker is not { isDestroyed: false, activeInHierarchy: true })
+            {
+                continue;
+            }
+
+            var kind = EnemyKindOfPicture(marker.GetComponentInChildren<SpriteRenderer>()?.spriteId);
+            var touch = Touch(new Vector3(InGameLayout.LaneX(lane), InGameLayout.EntryRowY, 0f));
+            Host.PointerDown(touch);
+            Host.RunFrame();
+            if (kind >= 0 && board.enemyInfoBox.activeInHierarchy)
+            {
+                var lines = board.enemyInfoText.text.Split('\n');
+                var parts = lines[0].Split('/', StringSplitOptions.TrimEntries);
+                enemies.Add(new EnemyView(
+                    kind,
+                    spawner.enemyDictList[kind].color,
+                    ParseInt(parts[0]),
+                    ParseNumber(parts[1]),
+                    ParseNumber(parts[2]),
+                    lines.Length > 1 && lines[1].Contains("fly", StringComparison.OrdinalIgnoreCase)));
+            }
+
+            Host.PointerUp(touch);
+            Host.RunFrame();
+        }
+
+        // A press outside the entry row closes the preview again.
+        Tap(new Vector2(300f, 800f));
+        return enemies;
+    }
+
+    /// <summary>Enemy pictures are named "enemy/1" to "enemy/12" for kinds 0 to 11.</summary>
+    public static int EnemyKindOfPicture(string? spriteId) =>
+        spriteId is not null && spriteId.StartsWith("enemy/", StringComparison.Ordinal)
+            ? int.Parse(spriteId.AsSpan("enemy/".Length), CultureInfo.InvariantCulture) - 1
+            : -1;
 
     /// <summary>The shop tab's button of that name ("openButton", "refreshButton").</summary>
     public GameObject ShopTabButton(string name) => FindChild(Shop.shoppingPanelTransform.gameObject, name)

@@ -15,15 +15,20 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
     private const float outOfPositionFactor = 1f / 3f;
     private const float exhaustedFactor = 1f / 3f;
 
+    private const float brokenArmourFactor = 0.3f;
+
     /// <summary>How much a better gold multiplier is worth against damage: more gold now is more heroes later.</summary>
     public float ComboWeight { get; set; } = 0.3f;
+
+    /// <summary>The enemies of the coming wave, one per open lane; the damage of a hero is its mean over them.</summary>
+    public IReadOnlyList<EnemyView> Enemies { get; set; } = [];
 
     /// <summary>The best line-up of <paramref name="heroes"/>: for each front slot the index of its hero, or −1.</summary>
     public (int[] Slots, float Score) Plan(IReadOnlyList<HeroView> heroes)
     {
         var order = Enumerable.Range(0, heroes.Count)
             .Where(i => profiles.ContainsKey(heroes[i].Kind))
-            .OrderByDescending(i => Value(heroes[i], true, 0f, 0f))
+            .OrderByDescending(i => Value(heroes[i], true))
             .Take(candidatesSearched)
             .ToArray();
         var best = new int[FrontSlots];
@@ -73,6 +78,7 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
         var extraCritical = 0f;
         var extraSpeed = 0f;
         var healers = 0;
+        var armourFactor = 1f;
         Span<int> faces = stackalloc int[7];
         foreach (var index in slots)
         {
@@ -94,6 +100,9 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
                 case KindTrait.StaminaHeal:
                     healers++;
                     break;
+                case KindTrait.ArmourBreaking:
+                    armourFactor = brokenArmourFactor;
+                    break;
                 default:
                     break;
             }
@@ -105,7 +114,7 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
             if (slots[slot] >= 0)
             {
                 var hero = heroes[slots[slot]];
-                total += Value(hero, profiles[hero.Kind].SuitsSlot(slot), extraCritical, extraSpeed);
+                total += Value(hero, profiles[hero.Kind].SuitsSlot(slot), extraCritical, extraSpeed, armourFactor);
             }
         }
 
@@ -114,9 +123,9 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
     }
 
     /// <summary>What one hero adds in a slot: its damage, divided for a slot it does not suit, for exhaustion, and lowered while it is tired.</summary>
-    public float Value(HeroView hero, bool suits, float extraCritical, float extraSpeed)
+    public float Value(HeroView hero, bool suits, float extraCritical = 0f, float extraSpeed = 0f, float armourFactor = 1f)
     {
-        var value = profiles[hero.Kind].Dps(hero.Steps, extraCritical, extraSpeed);
+        var value = KindDps(hero.Kind, hero.Steps, extraCritical, extraSpeed, armourFactor);
         if (!suits)
         {
             value *= outOfPositionFactor;
@@ -128,6 +137,24 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
         }
 
         return value * (0.5f + (0.5f * hero.Stamina));
+    }
+
+    /// <summary>A kind's damage a second at <paramref name="steps"/> above the base, averaged over the coming enemies.</summary>
+    public float KindDps(int kind, int steps, float extraCritical = 0f, float extraSpeed = 0f, float armourFactor = 1f)
+    {
+        var profile = profiles[kind];
+        if (Enemies.Count == 0)
+        {
+            return profile.Dps(steps, extraCritical, extraSpeed, null, armourFactor);
+        }
+
+        var sum = 0f;
+        foreach (var enemy in Enemies)
+        {
+            sum += profile.Dps(steps, extraCritical, extraSpeed, enemy, armourFactor);
+        }
+
+        return sum / Enemies.Count;
     }
 
     private static int CountKind(IReadOnlyList<HeroView> heroes, int[] slots, int kind)

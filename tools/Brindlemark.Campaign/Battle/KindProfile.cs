@@ -2,8 +2,8 @@ namespace Brindlemark.Campaign.Battle;
 
 /// <summary>
 /// What the player learned about a hero kind from the status panel when they pressed one of its offer
-/// cards: the values of a level-1 hero taken back to enhancement 0, the front slots it suits and what its
-/// ability text promises.
+/// cards: the values of a level-1 hero taken back to enhancement 0, its colour mark, the front slots it
+/// suits and what its ability text promises.
 /// </summary>
 internal sealed record KindProfile(
     int Kind,
@@ -11,22 +11,48 @@ internal sealed record KindProfile(
     int Shots,
     float Speed,
     float Critical,
+    int Colour,
     bool[] Suits,
     KindTrait Trait)
 {
-    /// <summary>Damage a second of a hero that stands <paramref name="steps"/> levels above the base (level + enhancement − 1).</summary>
-    public float Dps(int steps, float extraCritical = 0f, float extraSpeedPercent = 0f)
+    private const float colourBonus = 0.75f;
+    private const float antiAirBonus = 0.5f;
+    private const float leastShare = 0.1f;
+
+    /// <summary>
+    /// Damage a second of a hero <paramref name="steps"/> levels above the base (level + enhancement − 1)
+    /// against <paramref name="enemy"/>: each hit loses the enemy's armour (times
+    /// <paramref name="armourFactor"/>, lower when the party breaks armour) but keeps a tenth, and gains
+    /// when the colours match.
+    /// </summary>
+    public float Dps(int steps, float extraCritical, float extraSpeedPercent, EnemyView? enemy, float armourFactor)
     {
-        var attack = Attack * (1f + (0.2f * steps));
+        var hit = Attack * (1f + (0.2f * steps));
         var speed = Speed * (1f + (0.02f * steps)) * (1f + (extraSpeedPercent * 0.01f));
         var critical = Math.Min(100f, Critical + extraCritical) * 0.01f;
-        var value = attack * Shots * speed * (1f + critical);
+        var multiplier = 1f + critical;
+        var armour = 0f;
+        if (enemy is { } foe)
+        {
+            if (Colour != 1 && Colour == foe.Colour)
+            {
+                multiplier += colourBonus;
+            }
+
+            if (Trait == KindTrait.AntiAir && foe.Flying)
+            {
+                multiplier += antiAirBonus;
+            }
+
+            armour = Trait == KindTrait.ArmourIgnoring ? 0f : foe.Armour * armourFactor;
+        }
+
+        var damage = Math.Max(hit * leastShare, (hit * multiplier) - armour);
+        var value = damage * Shots * speed;
         return Trait switch
         {
             KindTrait.ShortRanged => value * 0.75f,
-            KindTrait.ArmourIgnoring or KindTrait.ArmourBreaking => value * 1.1f,
             KindTrait.Slowing or KindTrait.Paralyzing => value * 1.1f,
-            KindTrait.AntiAir => value * 1.15f,
             _ => value,
         };
     }
