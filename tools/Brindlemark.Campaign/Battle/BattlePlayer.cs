@@ -57,6 +57,7 @@ internal sealed class BattlePlayer
 
     private void BuildPhase()
     {
+        screen.ReadTutorial();
         if (screen.IsUpgradeBoxShown)
         {
             TakeUpgrade();
@@ -72,6 +73,7 @@ internal sealed class BattlePlayer
 
     private void StartWave()
     {
+        screen.ReadTutorial();
         foreach (var hero in screen.Roster.frontSlotHeroes)
         {
             if (hero is not null)
@@ -357,6 +359,7 @@ internal sealed class BattlePlayer
         var from = card.rectTransform.drawnRect.centre;
         screen.Drag(from, BattleScreen.Touch(new Vector3(InGameLayout.BackSlot(2), 0f)));
         screen.Frames(2);
+        screen.ReadTutorial();
     }
 
     /// <summary>Consumes the least useful bench hero for level succession; false when nothing there may go.</summary>

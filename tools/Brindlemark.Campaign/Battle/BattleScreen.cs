@@ -5,6 +5,7 @@ using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Objects;
@@ -90,6 +91,37 @@ internal sealed class BattleScreen(Engine engine, HeadlessHost host)
 
     /// <summary>Where the player touches a world point while the camera rests over the board.</summary>
     public static Vector2 Touch(Vector3 world) => InGameLayout.WorldToCanvas(new Vector2(world.X, world.Y));
+
+    /// <summary>
+    /// Reads a tutorial through when one is open: waits for its box to slide in, turns the pages and
+    /// presses the last page's done button.
+    /// </summary>
+    public void ReadTutorial()
+    {
+        var tutorials = TutorialManager.instance;
+        if (tutorials?.tutorialMotherPanel is not { activeInHierarchy: true })
+        {
+            return;
+        }
+
+        for (var frame = 0; frame < 60 * 5 && tutorials.tutorialBoxObj is not { activeInHierarchy: true }; frame++)
+        {
+            Frames(1);
+        }
+
+        for (var page = 0; page < 20 && tutorials.tutorialMotherPanel.activeInHierarchy; page++)
+        {
+            // The box glides up before its buttons are where they are drawn to rest.
+            Frames(60);
+            var button = tutorials.lastButton is { activeInHierarchy: true } last ? last : tutorials.nextButton;
+            if (button is null)
+            {
+                return;
+            }
+
+            Tap(button);
+        }
+    }
 
     /// <summary>
     /// Touches the entry row above every lane with an entry marker and reads the info box that opens:
