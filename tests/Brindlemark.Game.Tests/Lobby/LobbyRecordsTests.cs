@@ -1,0 +1,51 @@
+using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Platform;
+
+namespace Brindlemark.Game.Tests.Lobby;
+
+public sealed class LobbyRecordsTests
+{
+    [Theory]
+    [InlineData(SaveKeys.stageSaveData, "1|2|x", "stage progress")]
+    [InlineData(SaveKeys.heroSaveData, "1|10c", "hero progress")]
+    [InlineData(SaveKeys.goldSaveData, "5|5|five|1|0|0", "stones, orbs")]
+    public void A_record_damaged_after_boot_is_kept_aside_reseeded_and_told_while_the_lobby_opens(string key, string damaged, string told)
+    {
+        // The records were sound at boot; the damage reaches the store just before the lobby reads it.
+        var world = LobbyWorld.Create(beforeOpening: engine => engine.Store.Save(key, damaged));
+
+        Assert.Equal(damaged, world.store.LoadString(key + ".damaged"));
+        Assert.Contains(world.store.recoveryNotices, notice => notice.Contains(told, StringComparison.Ordinal));
+        Assert.True(Board(world.engine).panel.activeSelf);
+
+        Assert.Equal(44, world.stages.stageButtonList.Count);
+        Assert.Equal("STAGE 1-1", world.stages.stageNoViewer.text);
+        Assert.Equal(12, world.heroes.lobbyHeroList.Count);
+        Assert.Equal("Max Hp 160", world.heroes.hpViewer.text);
+        Assert.Equal("0", world.heroes.goldOrbViewer.text);
+    }
+
+    [Fact]
+    public void The_reserved_flag_and_the_high_score_survive_a_purchase()
+    {
+        var store = LobbyWorld.StoreWith(currencies: "8|0|0|1|1|999");
+        var world = LobbyWorld.Create(store);
+
+        world.heroes.OnHpUpgradeButtonClick();
+
+        Assert.Equal("0|0|0|2|1|999", store.LoadString(SaveKeys.goldSaveData));
+    }
+
+    [Fact]
+    public void A_stored_stage_number_that_points_at_nothing_playable_selects_stage_1_1()
+    {
+        var world = LobbyWorld.Create(beforeOpening: engine => engine.Store.Save(SaveKeys.stageNo, 40));
+
+        Assert.Equal(0, world.stages.currentSelectedStageNo);
+        Assert.Equal("STAGE 1-1", world.stages.stageNoViewer.text);
+    }
+
+    private static RecoveryNoticeBoard Board(Engine engine) =>
+        engine.persistentRootTransform.gameObject.GetComponentInChildren<RecoveryNoticeBoard>()!;
+}
