@@ -46,10 +46,10 @@ public static class BattleHudContent
         var hud = context.hudCanvas;
         var keyboard = dungeon.gameObject.GetComponent<BattleKeyboard>()!;
 
-        BuildTopBar(hud, dungeon, keyboard);
+        BuildTopBar(hud, dungeon, keyboard, context.labels);
         BuildInfoRow(hud, dungeon);
         BuildBuildBar(hud, dungeon, keyboard);
-        BuildWarning(hud, dungeon);
+        BuildWarning(hud, dungeon, context.labels);
 
         // The wave-end upgrades draw their choice into this box.
         var upgradeBox = context.overlayCanvas.CreateChild("upgradeBox");
@@ -59,7 +59,7 @@ public static class BattleHudContent
         BuildDamageFlash(hud, dungeon);
     }
 
-    private static void BuildTopBar(GameObject hud, DungeonSystemManager dungeon, BattleKeyboard keyboard)
+    private static void BuildTopBar(GameObject hud, DungeonSystemManager dungeon, BattleKeyboard keyboard, InGameTranslate labels)
     {
         var middle = InGameLayout.HudTopBarBottom + (InGameLayout.HudTopBarHeight * 0.5f);
         Image(hud, "topBar", new Vector2(300f, middle), new Vector2(600f, InGameLayout.HudTopBarHeight), barColor);
@@ -93,10 +93,10 @@ public static class BattleHudContent
         dungeon.speedViewer = speedText;
         KeyCap(speed.gameObject, "X", new Vector2(32f, -4f));
 
-        BuildQuitDrawer(hud, dungeon, keyboard, middle);
+        BuildQuitDrawer(hud, dungeon, keyboard, middle, labels);
     }
 
-    private static void BuildQuitDrawer(GameObject hud, DungeonSystemManager dungeon, BattleKeyboard keyboard, float middle)
+    private static void BuildQuitDrawer(GameObject hud, DungeonSystemManager dungeon, BattleKeyboard keyboard, float middle, InGameTranslate labels)
     {
         // At rest only the outer button shows at the right edge; sliding out uncovers "Give up".
         var drawer = hud.CreateChild("quitDrawer");
@@ -122,8 +122,7 @@ public static class BattleHudContent
         giveUp.roundness = 0.35f;
         Button(giveUp, dungeon.OnQuitGameClick);
         Image(giveUp.gameObject, "giveUpIcon", new Vector2(24f, 19f), new Vector2(26f, 26f), Color.white, SpriteIds.Skull).raycastTarget = false;
-        var label = Text(giveUp.gameObject, "giveUpText", new Vector2(158f, 19f), new Vector2(236f, 32f), 22f, Color.white);
-        label.text = TranslateMaanger.instance.Translate("포기", 23);
+        labels.textList[5] = Text(giveUp.gameObject, "giveUpText", new Vector2(158f, 19f), new Vector2(236f, 32f), 22f, Color.white);
     }
 
     private static void BuildInfoRow(GameObject hud, DungeonSystemManager dungeon)
@@ -173,14 +172,14 @@ public static class BattleHudContent
         dungeon.lockPanel = lockPanel.gameObject;
     }
 
-    private static void BuildWarning(GameObject hud, DungeonSystemManager dungeon)
+    private static void BuildWarning(GameObject hud, DungeonSystemManager dungeon, InGameTranslate labels)
     {
         var warning = Image(hud, "fourOrMore", new Vector2(300f, InGameLayout.HudWarningY), new Vector2(470f, 64f), warningColor);
         warning.roundness = 0.3f;
         warning.raycastTarget = false;
         var text = Stretched(warning.gameObject, "fourOrMoreText").gameObject.AddComponent<UiText>();
         Style(text, 19f, Color.white);
-        text.text = TranslateMaanger.instance.Translate("3인", 75);
+        labels.textList[8] = text;
         warning.gameObject.SetActive(false);
         dungeon.fourOrMore = warning.gameObject;
     }

@@ -36,6 +36,7 @@ public static class HeroContent
     private static readonly Color staminaColour = new(0.33f, 0.83f, 0.51f);
     private static readonly Color markerColour = new(1f, 0.3f, 0.25f, 0.9f);
     private static readonly Color dpsColour = new(1f, 0.9f, 0.62f);
+    private static readonly Color captionColour = new(0.66f, 0.63f, 0.8f, 0.85f);
 
     public static void Build(InGameSceneContext context)
     {
@@ -59,6 +60,9 @@ public static class HeroContent
             manager.positionAlarmList.Add(PositionMarker(markers, InGameLayout.FrontSlot(i)));
         }
 
+        context.labels.list2[0] = RowCaption(root, "frontFieldCaption", new Vector2(-4f, InGameLayout.FrontRowY - 1.2f));
+        context.labels.list2[1] = RowCaption(root, "backFieldCaption", new Vector2(-4f, InGameLayout.BackRowY - 1.2f));
+
         GameObject dps = root.CreateChild("dps");
         dps.transform.position = new Vector3(0f, (InGameLayout.FrontRowY + InGameLayout.BackRowY) * 0.5f, 0f);
         manager.dpsViewer = dps.AddComponent<WorldText>();
@@ -69,6 +73,19 @@ public static class HeroContent
 
         manager.heroParent = root.CreateChild("hero parent");
         manager.heroPrefab = new Template<HeroScript>(Hero);
+    }
+
+    /// <summary>A small caption under a row of slots, named by the scene's translator.</summary>
+    private static WorldText RowCaption(GameObject root, string name, Vector2 at)
+    {
+        GameObject caption = root.CreateChild(name);
+        caption.transform.position = new Vector3(at, 0f);
+        WorldText text = caption.AddComponent<WorldText>();
+        text.fontSize = 0.32f;
+        text.color = captionColour;
+        text.outline = false;
+        text.sortingOrder = heroTextOrder;
+        return text;
     }
 
     private static Transform Slot(GameObject parent, string name, Vector2 at, Color padColour)

@@ -34,7 +34,8 @@ public static class InGameScene
         engine.CreateObject("layerManager").AddComponent<LayerManager>();
         var worldRoot = engine.CreateObject("world");
         BuildTextAlarms(engine, worldRoot);
-        var context = new InGameSceneContext(engine, worldRoot, MakeCanvas(engine, "hudCanvas", HudSortingOrder), MakeCanvas(engine, "overlayCanvas", OverlaySortingOrder));
+        var labels = engine.CreateObject("inGameTranslate").AddComponent<InGameTranslate>();
+        var context = new InGameSceneContext(engine, worldRoot, MakeCanvas(engine, "hudCanvas", HudSortingOrder), MakeCanvas(engine, "overlayCanvas", OverlaySortingOrder), labels);
         var controller = engine.CreateObject("dungeonSystemManager");
         controller.AddComponent<DungeonSystemManager>();
         controller.AddComponent<InGameTutoCaller>();

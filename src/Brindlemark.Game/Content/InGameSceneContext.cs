@@ -1,3 +1,4 @@
+using Brindlemark.Game.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Objects;
 
@@ -7,7 +8,7 @@ namespace Brindlemark.Game.Content;
 /// What the battle scene's builders share while they assemble "00.InGame": the engine, the root of the
 /// world objects and the canvases. Each subsystem's content builder adds its own objects under these.
 /// </summary>
-public sealed class InGameSceneContext(Engine engine, GameObject worldRoot, GameObject hudCanvas, GameObject overlayCanvas)
+public sealed class InGameSceneContext(Engine engine, GameObject worldRoot, GameObject hudCanvas, GameObject overlayCanvas, InGameTranslate labels)
 {
     public Engine engine { get; } = engine;
 
@@ -19,4 +20,7 @@ public sealed class InGameSceneContext(Engine engine, GameObject worldRoot, Game
 
     /// <summary>A canvas drawn above the HUD for boxes that cover everything (results, splashes, tutorials).</summary>
     public GameObject overlayCanvas { get; } = overlayCanvas;
+
+    /// <summary>The scene's translator: builders leave its labels empty and put them at their positions.</summary>
+    public InGameTranslate labels { get; } = labels;
 }

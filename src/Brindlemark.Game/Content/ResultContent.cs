@@ -53,7 +53,7 @@ public static class ResultContent
         results.AddComponent<RectTransform>().Stretch();
         var manager = results.AddComponent<StageResultManager>();
         var stageBrief = LobbyStageDataManager.instance?.savedStageStat.stageBrief ?? string.Empty;
-        BuildClearScreen(results, manager, stageBrief);
+        BuildClearScreen(results, manager, stageBrief, context.labels);
         BuildFailScreen(results, manager, stageBrief);
     }
 
@@ -65,13 +65,14 @@ public static class ResultContent
         Picture(panel, null, missionPanelColor, 0.2f).raycastTarget = false;
         Picture(Element(panel, "edge", new Vector2(8f, 33f), new Vector2(4f, 50f)), null, missionEdgeColor, 0.5f).raycastTarget = false;
 
-        var title = Label(panel, "hardMissionTitle", translate.Translate("하드미션", 8), new Vector2(166f, 50f), new Vector2(300f, 22f), 17f, goldColor);
+        var title = Label(panel, "hardMissionTitle", string.Empty, new Vector2(166f, 50f), new Vector2(300f, 22f), 17f, goldColor);
         title.alignment = TextAnchor.MiddleLeft;
+        context.labels.textList[6] = title;
         var detail = Label(panel, "hardMissionDetail", string.Empty, new Vector2(230f, 22f), new Vector2(428f, 30f), 19f, Color.white);
         detail.alignment = TextAnchor.MiddleLeft;
         mission.hardMissionDetail = detail;
 
-        Label(panel, "rewardTitle", translate.Translate("보상", 24), new Vector2(528f, 50f), new Vector2(100f, 20f), 15f, mutedColor);
+        context.labels.textList[7] = Label(panel, "rewardTitle", string.Empty, new Vector2(528f, 50f), new Vector2(100f, 20f), 15f, mutedColor);
         Icon(panel, "rewardIcon", SpriteIds.GoldenOrb, new Vector2(508f, 23f), 30f);
         var amount = Label(panel, "hardMissionRewardAmount", string.Empty, new Vector2(550f, 23f), new Vector2(48f, 28f), 22f, goldColor);
         amount.alignment = TextAnchor.MiddleLeft;
@@ -85,7 +86,7 @@ public static class ResultContent
         HeroStatusPanelScript.instance?.worldAnchoredThings.Add(panel.GetComponent<RectTransform>()!);
     }
 
-    private static void BuildClearScreen(GameObject results, StageResultManager manager, string stageBrief)
+    private static void BuildClearScreen(GameObject results, StageResultManager manager, string stageBrief, InGameTranslate labels)
     {
         var screen = Screen(results, "clearScreen", clearBackdropColor);
         manager.fader = screen.GetComponent<CanvasGroup>();
@@ -116,11 +117,14 @@ public static class ResultContent
         failed.gameObject.SetActive(false);
         manager.hardMissionFailed = failed;
 
-        manager.newStageRewardObj = Notice(screen, "newStageRewardObj", translate.Translate("신맵", 101), newStageColor, 430f);
-        manager.newHeroRewardObj = Notice(screen, "newHeroRewardObj", translate.Translate("신캐", 100), newHeroColor, 376f);
-        manager.newHardMissionRewardObj = Notice(screen, "newHardMissionRewardObj", translate.Translate("하드", 102), newMissionColor, 322f);
+        (manager.newStageRewardObj, labels.clearTextList[1]) = Notice(screen, "newStageRewardObj", newStageColor, 430f);
+        (manager.newHeroRewardObj, labels.clearTextList[0]) = Notice(screen, "newHeroRewardObj", newHeroColor, 376f);
+        (manager.newHardMissionRewardObj, labels.clearTextList[2]) = Notice(screen, "newHardMissionRewardObj", newMissionColor, 322f);
 
-        var skip = Label(screen, "clickToSkip1", translate.Translate("클릭투스킵", 104), new Vector2(300f, 170f), new Vector2(400f, 36f), 24f, mutedColor);
+        // One tap hint serves both of the clear screen's hint positions.
+        var skip = Label(screen, "clickToSkip1", string.Empty, new Vector2(300f, 170f), new Vector2(400f, 36f), 24f, mutedColor);
+        labels.clearTextList[3] = skip;
+        labels.clearTextList[4] = skip;
         skip.gameObject.SetActive(false);
         manager.clickToSkip1 = skip.gameObject;
     }
@@ -200,12 +204,12 @@ public static class ResultContent
         return line;
     }
 
-    private static GameObject Notice(GameObject screen, string name, string label, Color color, float y)
+    private static (GameObject notice, UiText label) Notice(GameObject screen, string name, Color color, float y)
     {
         var notice = Element(screen, name, new Vector2(300f, y), new Vector2(400f, 44f));
         Picture(notice, null, color, 0.5f).raycastTarget = false;
-        Label(notice, "label", label, new Vector2(200f, 22f), new Vector2(380f, 36f), 24f, Color.white);
+        var label = Label(notice, "label", string.Empty, new Vector2(200f, 22f), new Vector2(380f, 36f), 24f, Color.white);
         notice.SetActive(false);
-        return notice;
+        return (notice, label);
     }
 }

@@ -64,11 +64,11 @@ public static class StatusPanelContent
         Picture(Element(panelObject, "topEdge", new Vector2(300f, PanelSize.Y - 5f), new Vector2(560f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
 
         BuildPortrait(panelObject, panel);
-        BuildStats(panelObject, panel);
+        BuildStats(panelObject, panel, context.labels);
         BuildPositionIcons(panelObject, panel);
-        BuildSuccessionButton(panelObject, panel);
-        BuildHint(canvasObject, panel);
-        BuildSuccessionBox(context.overlayCanvas, panel);
+        BuildSuccessionButton(panelObject, panel, context.labels);
+        BuildHint(canvasObject, panel, context.labels);
+        BuildSuccessionBox(context.overlayCanvas, panel, context.labels);
 
         // The build controls and the shop belong to the board: they rise with it, clear of the panel
         // and the hero rows, while the top bar stays on screen.
@@ -110,13 +110,14 @@ public static class StatusPanelContent
         panel.expViewer.alignment = TextAnchor.MiddleLeft;
     }
 
-    private static void BuildStats(GameObject panelObject, HeroStatusPanelScript panel)
+    private static void BuildStats(GameObject panelObject, HeroStatusPanelScript panel, InGameTranslate labels)
     {
-        var translate = TranslateMaanger.instance;
-        panel.attackViewer = StatRow(panelObject, 0, SpriteIds.Sword, translate.Translate("공격", 9));
-        panel.speedViewer = StatRow(panelObject, 1, SpriteIds.Speed, translate.Translate("속도", 10));
-        panel.criticalViewer = StatRow(panelObject, 2, SpriteIds.Critical, translate.Translate("크리", 11));
-        panel.staminaViewer = StatRow(panelObject, 3, SpriteIds.Stamina, translate.Translate("기력", 12));
+        UiText stamina;
+        (panel.attackViewer, labels.textList[0]) = StatRow(panelObject, 0, SpriteIds.Sword);
+        (panel.speedViewer, labels.textList[1]) = StatRow(panelObject, 1, SpriteIds.Speed);
+        (panel.criticalViewer, labels.textList[2]) = StatRow(panelObject, 2, SpriteIds.Critical);
+        (panel.staminaViewer, stamina) = StatRow(panelObject, 3, SpriteIds.Stamina);
+        stamina.text = TranslateMaanger.instance.Translate("기력", 12);
 
         var gaugeY = firstStatRowY - (3.5f * statRowHeight) - 4f;
         var gaugeWidth = statRight - statLeft - 12f;
@@ -128,22 +129,25 @@ public static class StatusPanelContent
         panel.staminaGauge.fillMethod = ImageFillMethod.Horizontal;
 
         var abilityTop = gaugeY - 14f;
-        var ability = Label(panelObject, "abilityLabel", translate.Translate("고유능력", 13), new Vector2(statLeft + 60f, abilityTop - 12f), new Vector2(120f, 24f), 18f, mutedText);
+        var ability = Label(panelObject, "abilityLabel", string.Empty, new Vector2(statLeft + 60f, abilityTop - 12f), new Vector2(120f, 24f), 18f, mutedText);
         ability.alignment = TextAnchor.MiddleLeft;
+        labels.textList[3] = ability;
         panel.passiveViewer = Label(panelObject, "passiveViewer", string.Empty, new Vector2((statLeft + statRight) * 0.5f, abilityTop - 56f), new Vector2(statRight - statLeft, 60f), 19f, Color.white);
         panel.passiveViewer.alignment = TextAnchor.UpperLeft;
     }
 
     /// <summary>A stat line of the right column: icon, label, and the value that the panel writes.</summary>
-    private static UiText StatRow(GameObject panelObject, int index, string icon, string label)
+    /// <summary>A stat's row: its value text and its name label, which the caller fills.</summary>
+    private static (UiText value, UiText label) StatRow(GameObject panelObject, int index, string icon)
     {
         var y = firstStatRowY - (index * statRowHeight);
         Picture(Element(panelObject, "statRow" + index, new Vector2((statLeft + statRight) * 0.5f, y), new Vector2(statRight - statLeft, statRowHeight - 4f)), null, rowColor, 0.3f).raycastTarget = false;
         Icon(panelObject, "statIcon" + index, icon, new Vector2(statLeft + 18f, y), 24f);
-        Label(panelObject, "statLabel" + index, label, new Vector2(statLeft + 100f, y), new Vector2(128f, 26f), 19f, mutedText).alignment = TextAnchor.MiddleLeft;
+        var label = Label(panelObject, "statLabel" + index, string.Empty, new Vector2(statLeft + 100f, y), new Vector2(128f, 26f), 19f, mutedText);
+        label.alignment = TextAnchor.MiddleLeft;
         var value = Label(panelObject, "statValue" + index, string.Empty, new Vector2(statRight - 96f, y), new Vector2(180f, 28f), 23f, Color.white);
         value.alignment = TextAnchor.MiddleRight;
-        return value;
+        return (value, label);
     }
 
     /// <summary>
@@ -176,7 +180,7 @@ public static class StatusPanelContent
         }
     }
 
-    private static void BuildSuccessionButton(GameObject panelObject, HeroStatusPanelScript panel)
+    private static void BuildSuccessionButton(GameObject panelObject, HeroStatusPanelScript panel, InGameTranslate labels)
     {
         var group = Element(panelObject, "statusPanelButtons", new Vector2(446f, 44f), new Vector2(284f, 60f));
         panel.statusPanelButtons = group;
@@ -190,11 +194,12 @@ public static class StatusPanelContent
         Picture(button, null, successionColor, 0.4f);
         button.AddComponent<UiButton>().AddListener(panel.OpenLvSuccBox);
         Icon(button, "lvSuccessionIcon", SpriteIds.LevelUp, new Vector2(26f, 28f), 28f);
-        var label = Label(button, "lvSuccessionText", TranslateMaanger.instance.Translate("승계", 28), new Vector2(104f, 28f), new Vector2(140f, 48f), 20f, Color.white);
+        var label = Label(button, "lvSuccessionText", string.Empty, new Vector2(104f, 28f), new Vector2(140f, 48f), 20f, Color.white);
         label.outline = true;
+        labels.textList[4] = label;
     }
 
-    private static void BuildHint(GameObject canvasObject, HeroStatusPanelScript panel)
+    private static void BuildHint(GameObject canvasObject, HeroStatusPanelScript panel, InGameTranslate labels)
     {
         var hint = Element(canvasObject, "tapToReturn", HintCentre, new Vector2(440f, 34f));
         var group = hint.AddComponent<CanvasGroup>();
@@ -204,13 +209,14 @@ public static class StatusPanelContent
         Picture(hint, null, hintColor, 0.5f).raycastTarget = false;
         Icon(hint, "hintArrowLeft", SpriteIds.ArrowUp, new Vector2(26f, 17f), 22f);
         Icon(hint, "hintArrowRight", SpriteIds.ArrowUp, new Vector2(414f, 17f), 22f);
-        Label(hint, "hintText", TranslateMaanger.instance.Translate("클릭복귀", 140), new Vector2(220f, 17f), new Vector2(340f, 30f), 20f, Color.white).outline = true;
+        var text = Label(hint, "hintText", string.Empty, new Vector2(220f, 17f), new Vector2(340f, 30f), 20f, Color.white);
+        text.outline = true;
+        labels.list2[2] = text;
         panel.tapToReturn = group;
     }
 
-    private static void BuildSuccessionBox(GameObject overlayCanvas, HeroStatusPanelScript panel)
+    private static void BuildSuccessionBox(GameObject overlayCanvas, HeroStatusPanelScript panel, InGameTranslate labels)
     {
-        var translate = TranslateMaanger.instance;
         var box = overlayCanvas.CreateChild("LvSuccessionAlarmBox");
         box.AddComponent<RectTransform>().Stretch();
 
@@ -222,8 +228,10 @@ public static class StatusPanelContent
         Picture(body, null, boxColor, 0.08f);
         Picture(Element(body, "topEdge", new Vector2(size.X * 0.5f, size.Y - 6f), new Vector2(size.X - 40f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
 
-        Label(body, "title", translate.Translate("승계", 146), new Vector2(size.X * 0.5f, size.Y - 38f), new Vector2(size.X - 40f, 40f), 30f, goldColor).outline = true;
-        Label(body, "description", translate.Translate("승계설명", 147), new Vector2(size.X * 0.5f, size.Y - 96f), new Vector2(size.X - 40f, 56f), 19f, mutedText);
+        var title = Label(body, "title", string.Empty, new Vector2(size.X * 0.5f, size.Y - 38f), new Vector2(size.X - 40f, 40f), 30f, goldColor);
+        title.outline = true;
+        labels.list3[0] = title;
+        labels.list3[2] = Label(body, "description", string.Empty, new Vector2(size.X * 0.5f, size.Y - 96f), new Vector2(size.X - 40f, 56f), 19f, mutedText);
 
         for (var line = 0; line < 3; line++)
         {
@@ -245,12 +253,16 @@ public static class StatusPanelContent
         var confirm = Element(body, "confirmButton", new Vector2(160f, 48f), new Vector2(220f, 60f));
         Picture(confirm, null, successionColor, 0.4f);
         confirm.AddComponent<UiButton>().AddListener(panel.OnSellButtonClick);
-        Label(confirm, "confirmText", translate.Translate("승계", 146), new Vector2(110f, 30f), new Vector2(200f, 48f), 22f, Color.white).outline = true;
+        var confirmText = Label(confirm, "confirmText", string.Empty, new Vector2(110f, 30f), new Vector2(200f, 48f), 22f, Color.white);
+        confirmText.outline = true;
+        labels.list3[1] = confirmText;
 
         var cancel = Element(body, "cancelButton", new Vector2(388f, 48f), new Vector2(180f, 60f));
         Picture(cancel, null, cancelColor, 0.4f);
         cancel.AddComponent<UiButton>().AddListener(panel.CloseLvSuccBox);
-        Label(cancel, "cancelText", translate.Translate("취소", 148), new Vector2(90f, 30f), new Vector2(160f, 48f), 22f, Color.white).outline = true;
+        var cancelText = Label(cancel, "cancelText", string.Empty, new Vector2(90f, 30f), new Vector2(160f, 48f), 22f, Color.white);
+        cancelText.outline = true;
+        labels.list3[3] = cancelText;
 
         panel.LvSuccessionAlarmBox = box;
     }

@@ -38,8 +38,9 @@ public static class UpgradeContent
         var body = Element(box, "upgradeBody", BoxCentre, BoxSize);
         Picture(body, null, boxColor, 0.07f);
         Picture(Element(body, "topEdge", new Vector2(BoxSize.X * 0.5f, BoxSize.Y - 5f), new Vector2(BoxSize.X - 48f, 3f)), null, edgeColor, 0.5f).raycastTarget = false;
-        var title = Label(body, "title", TranslateMaanger.instance.Translate("강화선택", 84), new Vector2(BoxSize.X * 0.5f, BoxSize.Y - 36f), new Vector2(BoxSize.X - 40f, 40f), 28f, titleColor);
+        var title = Label(body, "title", string.Empty, new Vector2(BoxSize.X * 0.5f, BoxSize.Y - 36f), new Vector2(BoxSize.X - 40f, 40f), 28f, titleColor);
         title.outline = true;
+        context.labels.textList[9] = title;
 
         manager.button1 = Card(body, 0);
         manager.button2 = Card(body, 1);

@@ -3,7 +3,7 @@ using Brindlemark.Platform.UI;
 namespace Brindlemark.Platform.Rendering;
 
 /// <summary>Text placed in the world, centred on its object; markup is parsed when the text changes.</summary>
-public sealed class WorldText : WorldRenderer
+public sealed class WorldText : WorldRenderer, ITextElement
 {
     private readonly TextContent content = new();
 

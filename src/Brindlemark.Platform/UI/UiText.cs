@@ -1,7 +1,7 @@
 namespace Brindlemark.Platform.UI;
 
 /// <summary>A text element on a canvas. Markup is parsed once per change, not every time it is drawn.</summary>
-public sealed class UiText : UiGraphic
+public sealed class UiText : UiGraphic, ITextElement
 {
     private readonly TextContent content = new();
 

@@ -48,7 +48,7 @@ internal sealed class BoardWorld
         hud.AddComponent<Canvas>();
         var overlay = engine.CreateObject("overlay");
         overlay.AddComponent<Canvas>();
-        BoardContent.Build(new InGameSceneContext(engine, engine.CreateObject("world"), hud, overlay));
+        BoardContent.Build(new InGameSceneContext(engine, engine.CreateObject("world"), hud, overlay, engine.CreateObject("labels").AddComponent<InGameTranslate>()));
         lines = LineManager.instance!;
         spawner = EnemyManager.instance!;
     }

@@ -4,6 +4,7 @@ using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Scenes;
@@ -54,7 +55,7 @@ internal sealed class HeroBehaviourWorld
 
         var world = engine.CreateObject("world");
         spawner = world.CreateChild("spawner").AddComponent<EnemyManager>();
-        var context = new InGameSceneContext(engine, world, engine.CreateObject("hud"), engine.CreateObject("overlay"));
+        var context = new InGameSceneContext(engine, world, engine.CreateObject("hud"), engine.CreateObject("overlay"), engine.CreateObject("labels").AddComponent<InGameTranslate>());
         HeroContent.Build(context);
         if (withProjectiles)
         {
