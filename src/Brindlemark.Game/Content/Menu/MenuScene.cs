@@ -39,6 +39,7 @@ public static class MenuScene
     /// <summary>Builds the scene; <paramref name="options"/> decide whether the developer commands show.</summary>
     public static void Build(Engine engine, ServiceOptions options)
     {
+        engine.Audio.PlayMusic(SoundIds.MenuMusic);
         var cameraObject = engine.CreateObject("mainCamera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.isMain = true;
