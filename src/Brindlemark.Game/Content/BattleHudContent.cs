@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -80,6 +81,7 @@ public static class BattleHudContent
         keyboard.pauseButton = Button(pause, pauseManager.Pause);
         Image(pause.gameObject, "pauseIcon", new Vector2(19f, 19f), new Vector2(22f, 22f), Color.white, SpriteIds.Pause).raycastTarget = false;
         KeyCap(pause.gameObject, "P", new Vector2(19f, -4f));
+        Tip(pause, DesktopWording.Paused, DesktopWording.TipPauseBody, "P");
 
         var wave = Text(hud, "waveCounter", new Vector2(392f, middle), new Vector2(160f, 40f), 24f, waveColor);
         dungeon.waveViewer = wave;
@@ -92,6 +94,7 @@ public static class BattleHudContent
         speedText.text = "X1";
         dungeon.speedViewer = speedText;
         KeyCap(speed.gameObject, "X", new Vector2(32f, -4f));
+        Tip(speed, TranslateMaanger.instance.Translate("속도", 10), DesktopWording.TipSpeedBody, "X");
 
         BuildQuitDrawer(hud, dungeon, keyboard, middle, labels);
     }
@@ -114,6 +117,7 @@ public static class BattleHudContent
         var outer = Image(drawer, "quitOuterButton", new Vector2(25f, 23f), new Vector2(40f, 40f), Color.white, SpriteIds.Flag);
         keyboard.quitButton = Button(outer, dungeon.OnQuitGameFirstClick);
         KeyCap(outer.gameObject, "ESC", new Vector2(20f, -6f));
+        Tip(outer, TranslateMaanger.instance.Translate("포기", 23), DesktopWording.TipQuitBody, "ESC");
         dungeon.quitOuterButtonImage = outer;
         dungeon.quitButtonSprite[0] = SpriteIds.Flag;
         dungeon.quitButtonSprite[1] = SpriteIds.Close;
@@ -164,6 +168,7 @@ public static class BattleHudContent
         Image(heal.gameObject, "healIcon", new Vector2(26f, 28f), new Vector2(28f, 28f), Color.white, SpriteIds.Heart).raycastTarget = false;
         Text(heal.gameObject, "healText", new Vector2(78f, 28f), new Vector2(60f, 36f), 22f, Color.white).text = "+50%";
         Image(heal.gameObject, "healVideoIcon", new Vector2(126f, 28f), new Vector2(24f, 24f), Color.white, SpriteIds.Video).raycastTarget = false;
+        Tip(heal, DesktopWording.TipHeal, DesktopWording.TipHealBody, null);
         heal.gameObject.SetActive(false);
         dungeon.interwaveHealPanel = heal.gameObject;
 
@@ -197,6 +202,12 @@ public static class BattleHudContent
         Rim(flash.gameObject, "flashEdge", 24f, flashEdgeColor);
         dungeon.damagedEffectCG = group;
     }
+
+    private static void Tip(UiImage element, in TranslateStruct title, in TranslateStruct body, string? key) =>
+        Tip(element, TranslateMaanger.instance.Translate(title), body, key);
+
+    private static void Tip(UiImage element, string title, in TranslateStruct body, string? key) =>
+        TooltipSource.Fixed(element.gameObject, new TooltipContent(title, TranslateMaanger.instance.Translate(body), key));
 
     private static void Rim(GameObject parent, string name, float thickness, Color color)
     {

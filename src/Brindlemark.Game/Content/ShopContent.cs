@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -69,6 +70,9 @@ public static class ShopContent
         var caption = Label(canvasObject, "diceRuleViewer", string.Empty, DiceCaptionCentre, new Vector2(420f, 24f), 21f, goldColor);
         caption.outline = true;
         shop.diceRuleViewer = caption;
+        var captionTip = caption.gameObject.AddComponent<TooltipSource>();
+        captionTip.describe = BattleTooltips.DiceRule;
+        TooltipManager.instance?.passiveSources.Add(captionTip);
 
         var panel = Element(canvasObject, "shoppingPanel", new Vector2(PanelRestX, PanelBottom), PanelSize, Vector2.Zero);
         Picture(panel, null, panelColor, 0.1f);
@@ -89,6 +93,7 @@ public static class ShopContent
         keyboard.shopButton = open.AddComponent<UiButton>();
         keyboard.shopButton.AddListener(shop.OnShopPanelOpenClick);
         KeyCap(open, "S", new Vector2(56f, 92f));
+        Tip(open, TranslateMaanger.instance.Translate("상점", 2), DesktopWording.TipShopBody, "S");
         Icon(open, "shopIcon", SpriteIds.Coin, new Vector2(32f, 66f), 34f);
         Label(open, "title", TranslateMaanger.instance.Translate("상점", 2), new Vector2(32f, 24f), new Vector2(60f, 26f), 20f, Color.white);
 
@@ -97,6 +102,7 @@ public static class ShopContent
         keyboard.refreshButton = refresh.AddComponent<UiButton>();
         keyboard.refreshButton.AddListener(shop.OnShopRefreshClick);
         KeyCap(refresh, "R", new Vector2(56f, 64f));
+        Tip(refresh, TranslateMaanger.instance.Translate(DesktopWording.TipRefresh), DesktopWording.TipRefreshBody, "R");
         Icon(refresh, "refreshIcon", SpriteIds.Refresh, new Vector2(32f, 50f), 28f);
         shop.refreshCostViewer = Label(refresh, "refreshCostViewer", string.Empty, new Vector2(32f, 18f), new Vector2(60f, 24f), 20f, Color.white);
     }
@@ -121,6 +127,9 @@ public static class ShopContent
         shop.heroOptionPrefab = new Template<HeroOptionPrefabScript>(BuildCard);
     }
 
+    private static void Tip(GameObject element, string title, in TranslateStruct body, string key) =>
+        TooltipSource.Fixed(element, new TooltipContent(title, TranslateMaanger.instance.Translate(body), key));
+
     /// <summary>The hire keys over the offer slots, drawn above the cards; a slot keeps its key when its card is dragged away.</summary>
     private static void BuildHireKeys(GameObject panel)
     {
@@ -138,6 +147,7 @@ public static class ShopContent
     {
         var card = Element(parent, "heroOption", parent.GetComponent<RectTransform>()!.sizeDelta * 0.5f, CardSize, new Vector2(0.5f, 0.5f));
         var option = card.AddComponent<HeroOptionPrefabScript>();
+        card.AddComponent<TooltipSource>().describe = () => BattleTooltips.Offer(option);
         var centre = CardSize * 0.5f;
 
         var glow = Element(card, "backLight", centre, CardSize + new Vector2(14f, 14f), new Vector2(0.5f, 0.5f));
