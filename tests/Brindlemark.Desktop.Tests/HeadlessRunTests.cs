@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Desktop.Tests;
 
@@ -38,6 +39,40 @@ public sealed class HeadlessRunTests
         {
             File.Delete(script);
             File.Delete(record);
+        }
+    }
+
+    [Fact]
+    public void A_run_without_a_scene_boots_into_the_lobby_and_the_summary_tells_the_lobby()
+    {
+        var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--frames", "420");
+
+        Assert.True(exitCode == 0, errors);
+        using var summary = JsonDocument.Parse(output);
+        var root = summary.RootElement;
+        Assert.Equal("01.Lobby", root.GetProperty("scene").GetString());
+        Assert.Equal((0, 0, 0, 0, 1), (root.GetProperty("selectedStage").GetInt32(), root.GetProperty("redStone").GetInt32(), root.GetProperty("blueStone").GetInt32(), root.GetProperty("goldOrb").GetInt32(), root.GetProperty("hpLv").GetInt32()));
+        Assert.False(root.TryGetProperty("wave", out _), "The lobby is no battle.");
+    }
+
+    [Fact]
+    public void The_lobby_opened_directly_reads_the_stored_currencies()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-summary").FullName;
+        try
+        {
+            var store = new FileSaveStore(folder);
+            store.Save("goldSaveData", "84|14|35|3|0|0");
+
+            var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--scene", "lobby", "--frames", "30", "--data-dir", folder);
+
+            Assert.True(exitCode == 0, errors);
+            Assert.Contains("\"scene\":\"01.Lobby\",\"frames\":30", output, StringComparison.Ordinal);
+            Assert.Contains("\"selectedStage\":0,\"redStone\":84,\"blueStone\":14,\"goldOrb\":35,\"hpLv\":3", output, StringComparison.Ordinal);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
         }
     }
 }

@@ -26,6 +26,16 @@ public static class RunSummary
                 json.WriteBoolean("isDie", battle.isDie);
             }
 
+            var lobby = GameBootstrap.DescribeLobby(engine);
+            if (lobby is not null)
+            {
+                json.WriteNumber("selectedStage", lobby.selectedStage);
+                json.WriteNumber("redStone", lobby.redStone);
+                json.WriteNumber("blueStone", lobby.blueStone);
+                json.WriteNumber("goldOrb", lobby.goldOrb);
+                json.WriteNumber("hpLv", lobby.hpLv);
+            }
+
             json.WriteEndObject();
         }
 
