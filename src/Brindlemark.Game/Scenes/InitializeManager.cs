@@ -182,6 +182,8 @@ public sealed class InitializeManager : Component
             yield return null;
         }
 
+        // The ease stops a hair short of the half turn; the overlay opens straight.
+        Turn(180f);
         damper = 0f;
         vel = 0f;
         loadingTag?.SetActive(false);

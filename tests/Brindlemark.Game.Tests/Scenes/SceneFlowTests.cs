@@ -85,7 +85,7 @@ public sealed class SceneFlowTests
 
         Assert.True(world.FramesUntil(() => !boot.loadingTag!.activeSelf) > 0);
         Assert.NotSame(firstLobby, LobbyStageDataManager.instance);
-        Assert.InRange(boot.lockerParent.transform.localRotationZ, 179.8f, 180f);
+        Assert.Equal(180f, boot.lockerParent.transform.localRotationZ);
         world.host.RunFrame();
 
         // Turned over, the upper panel now leaves towards the bottom and the lower one towards the top.
