@@ -143,11 +143,7 @@ public sealed class ScreenButtonManager : Component
             isAdRewardAble = true;
         }
 
-        if (engine.Get<IRewardedVideos>() is not { isRewardedVideoLoaded: true })
-        {
-            adRewardButton.gameObject.SetActive(false);
-        }
-
+        ShowAdRewardButton();
         if (GpsManager.instance is { } cloud)
         {
             cloud.cloudSaveResultListener = OnCloudSaveResult;
@@ -169,6 +165,7 @@ public sealed class ScreenButtonManager : Component
         var step = MathF.Min(1f, pageSlideRate * Time.unscaledDeltaTime);
         midBigPage.anchoredPosition -= new Vector2(offCentre.X, 0f) * step;
 
+        ShowAdRewardButton();
         if (!isAdRewardAbleInner)
         {
             var now = engine.Clock.Now;
@@ -178,6 +175,17 @@ public sealed class ScreenButtonManager : Component
                 isAdRewardAble = true;
                 engine.Store.Delete(SaveKeys.lastAdTime);
             }
+        }
+    }
+
+    // Hidden while there is no video to watch; a video that finishes loading after the lobby opened
+    // brings it back, and a running cool-down keeps its countdown in view.
+    private void ShowAdRewardButton()
+    {
+        var shown = !isAdRewardAbleInner || engine.Get<IRewardedVideos>() is { isRewardedVideoLoaded: true };
+        if (adRewardButton.gameObject.activeSelf != shown)
+        {
+            adRewardButton.gameObject.SetActive(shown);
         }
     }
 

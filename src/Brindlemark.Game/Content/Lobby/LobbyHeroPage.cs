@@ -133,7 +133,7 @@ public static class LobbyHeroPage
         var cost = Text(button.gameObject, name + "CostViewer", "", new Vector2(110f, 42f), new Vector2(140f, 32f), 24f, Color.white);
         labels.Add(Text(button.gameObject, name + "UpgradeLabel", "", new Vector2(98f, 16f), new Vector2(180f, 24f), 17f, new Color(1f, 1f, 1f, 0.85f)));
 
-        var lockPanel = Panel(card, name + "Lock", new Vector2(448f, y), new Vector2(196f, 68f), new Color(0.08f, 0.07f, 0.12f, 0.94f), 0.3f).gameObject;
+        var lockPanel = Panel(card, name + "Lock", new Vector2(448f, y), new Vector2(196f, 68f), LobbyLook.Well, 0.3f).gameObject;
         Icon(lockPanel, name + "LockIcon", SpriteIds.Lock, new Vector2(28f, 34f), 30f);
         var condition = Text(lockPanel, name + "LockConditionViewer", "", new Vector2(112f, 34f), new Vector2(148f, 56f), 18f, LobbyLook.Title);
         lockPanel.SetActive(false);
@@ -160,7 +160,8 @@ public static class LobbyHeroPage
         script.lvLimitViewer = Text(card, "lvLimitViewer", "", new Vector2(68f, 31f), new Vector2(128f, 20f), 14f, LobbyLook.Muted);
         script.skillLvViewer = Text(card, "skillLvViewer", "", new Vector2(68f, 13f), new Vector2(128f, 20f), 14f, LobbyLook.Muted);
 
-        var locked = Decor(card, "lockObj", new Vector2(68f, 66f), CardSize, new Color(0.05f, 0.04f, 0.09f, 0.86f), 0.12f).gameObject;
+        var locked = Decor(card, "lockObj", new Vector2(68f, 66f), CardSize, LobbyLook.Well, 0.12f).gameObject;
+        Icon(locked, "lockedSprite", SpriteIds.Hero(0), new Vector2(68f, 94f), 58f).color = new Color(0.3f, 0.28f, 0.4f, 0.5f);
         Icon(locked, "lockIcon", SpriteIds.Lock, new Vector2(68f, 88f), 36f);
         script.unlockViewer = Text(locked, "unlockViewer", "", new Vector2(68f, 40f), new Vector2(124f, 44f), 16f, LobbyLook.Title);
         script.lockObj = locked;

@@ -15,7 +15,7 @@ namespace Brindlemark.Game.Content.Lobby;
 /// </summary>
 public static class LobbyShopPage
 {
-    public static readonly Vector2 ExchangePanelSize = new(190f, 124f);
+    public static readonly Vector2 ExchangePanelSize = new(170f, 140f);
 
     public static void Build(LobbySceneContext context)
     {
@@ -23,24 +23,24 @@ public static class LobbyShopPage
         var labels = context.translator.shopMenus;
         var shop = context.shop;
 
-        var banner = Panel(page, "orbBanner", new Vector2(300f, 960f), new Vector2(560f, 130f), LobbyLook.Card, 0.15f).gameObject;
-        Icon(banner, "bannerOrb", SpriteIds.GoldenOrb, new Vector2(70f, 65f), 84f);
-        labels.Add(Text(banner, "goldenOrbLabel", "", new Vector2(270f, 88f), new Vector2(300f, 40f), 30f, LobbyLook.Title, TextAnchor.MiddleLeft));
-        labels.Add(Text(banner, "exchangeLabel", "", new Vector2(270f, 44f), new Vector2(300f, 36f), 24f, LobbyLook.Muted, TextAnchor.MiddleLeft));
-        Icon(banner, "bannerArrow", SpriteIds.ArrowRight, new Vector2(432f, 65f), 34f);
-        Icon(banner, "bannerRed", SpriteIds.RedStone, new Vector2(482f, 84f), 38f);
-        Icon(banner, "bannerBlue", SpriteIds.BlueStone, new Vector2(506f, 46f), 38f);
+        var banner = Panel(page, "orbBanner", new Vector2(300f, 920f), new Vector2(570f, 150f), LobbyLook.Card, 0.15f).gameObject;
+        Icon(banner, "bannerOrb", SpriteIds.GoldenOrb, new Vector2(78f, 75f), 96f);
+        labels.Add(Text(banner, "goldenOrbLabel", "", new Vector2(280f, 98f), new Vector2(280f, 44f), 32f, LobbyLook.Title, TextAnchor.MiddleLeft));
+        labels.Add(Text(banner, "exchangeLabel", "", new Vector2(280f, 52f), new Vector2(280f, 36f), 24f, LobbyLook.Muted, TextAnchor.MiddleLeft));
+        Icon(banner, "bannerArrow", SpriteIds.ArrowRight, new Vector2(446f, 75f), 34f);
+        Icon(banner, "bannerRed", SpriteIds.RedStone, new Vector2(500f, 98f), 42f);
+        Icon(banner, "bannerBlue", SpriteIds.BlueStone, new Vector2(522f, 52f), 42f);
 
-        var red = ExchangeRow(page, "red", 740f, CurrencyExchange.Red, SpriteIds.RedStone, LobbyLook.Red, shop.OnRedExchangeButtonClick, shop.OnRedExchangeConfirmButtonClick, shop.OnRedExchangeCancleClick);
+        var red = ExchangeRow(page, "red", 700f, CurrencyExchange.Red, SpriteIds.RedStone, LobbyLook.Red, shop.OnRedExchangeButtonClick, shop.OnRedExchangeConfirmButtonClick, shop.OnRedExchangeCancleClick);
         shop.redExchangeButton = red.button;
         shop.redExchangeConfirmer = red.confirmer;
 
-        var blue = ExchangeRow(page, "blue", 560f, CurrencyExchange.Blue, SpriteIds.BlueStone, LobbyLook.Blue, shop.OnBlueExchangeButtonClick, shop.OnBlueExchangeConfirmButtonClick, shop.OnBlueExchangeCancleClick);
+        var blue = ExchangeRow(page, "blue", 500f, CurrencyExchange.Blue, SpriteIds.BlueStone, LobbyLook.Blue, shop.OnBlueExchangeButtonClick, shop.OnBlueExchangeConfirmButtonClick, shop.OnBlueExchangeCancleClick);
         shop.blueExchangeButton = blue.button;
         shop.blueExchangeConfirmer = blue.confirmer;
-        var blueLock = Panel(page, "shoppingForBlueStoneLock", new Vector2(300f, 560f), new Vector2(570f, 144f), new Color(0.05f, 0.04f, 0.09f, 0.9f), 0.15f).gameObject;
-        Icon(blueLock, "blueLockIcon", SpriteIds.Lock, new Vector2(200f, 72f), 52f);
-        Text(blueLock, "blueLockStage", "STAGE " + StageLabels.ChapterAndNumber(LobbyStageDataManager.blueExchangeStageNo), new Vector2(340f, 72f), new Vector2(200f, 44f), 28f, LobbyLook.Title);
+        var blueLock = Panel(page, "shoppingForBlueStoneLock", new Vector2(300f, 500f), new Vector2(570f, 170f), new Color(0.05f, 0.04f, 0.09f, 0.9f), 0.15f).gameObject;
+        Icon(blueLock, "blueLockIcon", SpriteIds.Lock, new Vector2(190f, 85f), 56f);
+        Text(blueLock, "blueLockStage", "STAGE " + StageLabels.ChapterAndNumber(LobbyStageDataManager.blueExchangeStageNo), new Vector2(340f, 85f), new Vector2(200f, 44f), 30f, LobbyLook.Title);
         context.stages.shoppingForBlueStoneLock = blueLock;
 
         BuildAdReward(page, context);
@@ -50,31 +50,35 @@ public static class LobbyShopPage
     private static (RectTransform button, RectTransform confirmer) ExchangeRow(
         GameObject page, string name, float y, CurrencyExchange exchange, string stoneIcon, Color color, Action open, Action confirm, Action cancel)
     {
-        var row = Panel(page, name + "Exchange", new Vector2(300f, y), new Vector2(570f, 144f), LobbyLook.Well, 0.15f).gameObject;
-        Icon(row, name + "OpenArrow", SpriteIds.ArrowRight, new Vector2(285f, 72f), 40f);
+        var row = Panel(page, name + "Exchange", new Vector2(300f, y), new Vector2(570f, 170f), LobbyLook.Well, 0.15f).gameObject;
+        Icon(row, name + "OpenArrow", SpriteIds.ArrowRight, new Vector2(285f, 85f), 44f);
 
         var confirmer = CentredElement(row, name + "ExchangeConfirmer", Vector2.Zero, ExchangePanelSize);
         Picture(confirmer, null, LobbyLook.CardRaised, 0.15f);
-        var yes = Button(confirmer, name + "Confirm", new Vector2(52f, 62f), new Vector2(80f, 96f), LobbyLook.Green, confirm);
-        Icon(yes.gameObject, name + "ConfirmIcon", SpriteIds.Check, new Vector2(40f, 48f), 44f);
-        var no = Button(confirmer, name + "Cancel", new Vector2(138f, 62f), new Vector2(80f, 96f), LobbyLook.Grey, cancel);
-        Icon(no.gameObject, name + "CancelIcon", SpriteIds.Close, new Vector2(40f, 48f), 40f);
+        var yes = Button(confirmer, name + "Confirm", new Vector2(46f, 70f), new Vector2(74f, 116f), LobbyLook.Green, confirm);
+        Icon(yes.gameObject, name + "ConfirmIcon", SpriteIds.Check, new Vector2(37f, 58f), 44f);
+        var no = Button(confirmer, name + "Cancel", new Vector2(124f, 70f), new Vector2(74f, 116f), LobbyLook.Grey, cancel);
+        Icon(no.gameObject, name + "CancelIcon", SpriteIds.Close, new Vector2(37f, 58f), 38f);
 
         var button = CentredElement(row, name + "ExchangeButton", Vector2.Zero, ExchangePanelSize);
         Picture(button, null, color, 0.15f);
-        button.AddComponent<UiButton>().AddListener(open);
-        Icon(button, name + "PriceIcon", SpriteIds.GoldenOrb, new Vector2(54f, 92f), 40f);
-        Text(button, name + "Price", RecordText.FormatInt(exchange.orbPrice), new Vector2(124f, 92f), new Vector2(90f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);
-        Icon(button, name + "Down", SpriteIds.ArrowDown, new Vector2(95f, 62f), 22f);
-        Icon(button, name + "StoneIcon", stoneIcon, new Vector2(38f, 30f), 38f);
-        Text(button, name + "Amount", RecordText.FormatInt(exchange.stoneAmount), new Vector2(118f, 30f), new Vector2(120f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);
+        var press = button.AddComponent<UiButton>();
+        press.AddListener(open);
+
+        // Open, the button only waits for the confirmer: it stays bright rather than looking switched off.
+        press.disabledTint = new Color(0.9f, 0.9f, 0.9f);
+        Icon(button, name + "PriceIcon", SpriteIds.GoldenOrb, new Vector2(50f, 106f), 42f);
+        Text(button, name + "Price", RecordText.FormatInt(exchange.orbPrice), new Vector2(116f, 106f), new Vector2(80f, 36f), 30f, Color.white, TextAnchor.MiddleLeft);
+        Icon(button, name + "Down", SpriteIds.ArrowDown, new Vector2(85f, 72f), 24f);
+        Icon(button, name + "StoneIcon", stoneIcon, new Vector2(34f, 36f), 40f);
+        Text(button, name + "Amount", RecordText.FormatInt(exchange.stoneAmount), new Vector2(108f, 36f), new Vector2(104f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);
         return (button.GetComponent<RectTransform>()!, confirmer.GetComponent<RectTransform>()!);
     }
 
     private static void BuildAdReward(GameObject page, LobbySceneContext context)
     {
         var screens = context.screens;
-        var reward = Button(page, "adRewardButton", new Vector2(300f, 370f), new Vector2(330f, 120f), LobbyLook.Purple, screens.OnClickAdRewardClick, 0.2f);
+        var reward = Button(page, "adRewardButton", new Vector2(300f, 290f), new Vector2(330f, 120f), LobbyLook.Purple, screens.OnClickAdRewardClick, 0.2f);
         Icon(reward.gameObject, "adVideo", SpriteIds.Video, new Vector2(62f, 68f), 64f);
         Icon(reward.gameObject, "adOrb", SpriteIds.GoldenOrb, new Vector2(160f, 68f), 48f);
         Text(reward.gameObject, "adAmount", "+50", new Vector2(240f, 68f), new Vector2(100f, 44f), 32f, LobbyLook.Title, TextAnchor.MiddleLeft);
