@@ -113,8 +113,8 @@ internal sealed class BattlePlayer
     private BattleOutcome Finish(int startFrame)
     {
         var (hp, maxHp) = screen.HitPoints;
-        var wave = screen.Wave;
         var won = screen.IsCleared;
+        var waves = won ? screen.Dungeon.maxWave : screen.Wave;
         if (won)
         {
             // The rewards are written as the clear screen opens; leave it with a tap once it asks for one.
@@ -131,7 +131,6 @@ internal sealed class BattlePlayer
             screen.Frames(60 * 8);
         }
 
-        var waves = won ? screen.Dungeon.maxWave : wave;
         return new BattleOutcome(won, waves, Math.Max(0, hp), maxHp, fielded.Order().ToArray(), screen.Host.frame - startFrame);
     }
 

@@ -18,4 +18,5 @@ internal sealed record BattleRecord(
     int OrbsHeld,
     int HpLevel,
     int[] KindsFielded,
-    int Frames);
+    int Frames,
+    string LobbySpending);

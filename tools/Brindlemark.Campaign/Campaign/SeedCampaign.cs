@@ -10,11 +10,17 @@ namespace Brindlemark.Campaign.Campaign;
 /// </summary>
 internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<BattleRecord> report, TextWriter? trace)
 {
+    /// <summary>Kinds the lobby spends on: those fielded most, recent battles counting more.</summary>
+    public const int FavouriteKinds = 5;
+
+    private const double usageKept = 0.7;
+
     public void Run()
     {
         var store = new MemorySaveStore();
         StartingSave.Prepare(store, options.From);
-        var battles = 0;
+        var session = new CampaignSession(store, seed, trace);
+        var usage = new Dictionary<int, double>();
         var plan = CampaignPlan.Stages(options.From, options.To);
         for (var step = 0; step < plan.Count; step++)
         {
@@ -28,9 +34,12 @@ internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<Bat
             var won = false;
             for (var attempt = 1; attempt <= attempts && !won; attempt++)
             {
+                var favourites = usage.OrderByDescending(u => u.Value).Select(u => u.Key).Take(FavouriteKinds).ToList();
+                var spent = session.Spend(favourites);
                 var before = Progress.Read(store).Currencies;
                 trace?.WriteLine($"{CampaignPlan.StageName(stage)}, attempt {attempt}");
-                var outcome = BattleRun.Play(store, stage, (seed * 1_000_003) + battles++, trace);
+                var outcome = session.Play(stage);
+                Remember(usage, outcome.KindsFielded);
                 trace?.WriteLine(outcome.Won ? "  won" : "  lost");
                 var after = Progress.Read(store).Currencies;
                 won = outcome.Won;
@@ -51,13 +60,27 @@ internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<Bat
                     after.goldOrb,
                     after.hpLv,
                     [.. outcome.KindsFielded],
-                    outcome.Frames));
+                    outcome.Frames,
+                    spent));
             }
 
             if (!won && stage != StageCatalogue.EndlessStage)
             {
                 return;
             }
+        }
+    }
+
+    private static void Remember(Dictionary<int, double> usage, IReadOnlyList<int> fielded)
+    {
+        foreach (var kind in usage.Keys.ToList())
+        {
+            usage[kind] *= usageKept;
+        }
+
+        foreach (var kind in fielded)
+        {
+            usage[kind] = usage.GetValueOrDefault(kind) + 1.0;
         }
     }
 }
