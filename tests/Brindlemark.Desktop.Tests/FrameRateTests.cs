@@ -4,6 +4,7 @@ using System.Text;
 using Brindlemark.Desktop.Hosting;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Progression;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
@@ -75,7 +76,10 @@ public sealed class FrameRateTests
     /// <summary>Plays stage 0 and describes where it ended: the summary, every enemy on the board and the store.</summary>
     private static string Battle(InputScript? script, InputRecorder? recorder, Action<HeadlessHost> run)
     {
+        // A returning player: the first battle's tutorials were seen.
         var store = new MemorySaveStore();
+        store.Save(SaveKeys.firstStageTuto, true);
+        store.Save(SaveKeys.positionTuto, true);
         var engine = new Engine(store, seed);
         var host = new HeadlessHost(engine, script, recorder);
         GameBootstrap.RegisterScenes(engine);
