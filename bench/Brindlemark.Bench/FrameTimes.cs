@@ -16,6 +16,14 @@ internal sealed class FrameTimes(int capacity)
         return count % 2 == 1 ? sorted[count / 2] : (sorted[(count / 2) - 1] + sorted[count / 2]) * 0.5;
     }
 
+    /// <summary>The time that <paramref name="share"/> of the frames did not exceed (nearest rank).</summary>
+    public double Percentile(double share)
+    {
+        var sorted = milliseconds[..count];
+        Array.Sort(sorted);
+        return sorted[Math.Clamp((int)Math.Ceiling(share * count) - 1, 0, count - 1)];
+    }
+
     public double Max()
     {
         var max = 0.0;

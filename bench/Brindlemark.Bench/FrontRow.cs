@@ -14,9 +14,8 @@ internal static class FrontRow
     // right wing; none is short-ranged, and five kinds keep clear of the rule against three of one.
     private static readonly int[] kinds = [1, 2, 3, 5, 9];
 
-    public static void Hire(EndlessBattle battle, float burstsPerSecond, int shotsPerBurst)
+    public static void Hire(HeroManager roster, float burstsPerSecond, int shotsPerBurst)
     {
-        var roster = battle.roster;
         foreach (var kind in kinds)
         {
             var entry = roster.heroDictUseThis[kind];
@@ -24,7 +23,19 @@ internal static class FrontRow
             entry.stat.attackCount = shotsPerBurst;
         }
 
-        for (var slot = 0; slot < kinds.Length; slot++)
+        Place(roster, kinds.Length);
+
+        // The centre hero stays on the status panel, as after a press, so the panel refreshes as it gains experience.
+        var centre = roster.frontSlotHeroes[2]!;
+        var panel = HeroStatusPanelScript.instance!;
+        panel.SetStatusOnPanel(centre.statStruct);
+        panel.currentHighlightedHero = centre;
+    }
+
+    /// <summary>Hires the first <paramref name="count"/> of the five kinds as the catalogue has them, into the first front slots.</summary>
+    public static void Place(HeroManager roster, int count)
+    {
+        for (var slot = 0; slot < count; slot++)
         {
             // Faces 1 to 5: a straight, so kills pay the multiplied gold.
             var hero = roster.MakeHero(kinds[slot], slot + 1)!;
@@ -38,11 +49,5 @@ internal static class FrontRow
 
         ShoppingManager.instance?.CalcDiceRule();
         roster.CalcPartyBuff();
-
-        // The centre hero stays on the status panel, as after a press, so the panel refreshes as it gains experience.
-        var centre = roster.frontSlotHeroes[2]!;
-        var panel = HeroStatusPanelScript.instance!;
-        panel.SetStatusOnPanel(centre.statStruct);
-        panel.currentHighlightedHero = centre;
     }
 }

@@ -1,11 +1,12 @@
-using System.Globalization;
 using Brindlemark.Bench;
+using static Brindlemark.Bench.Report;
 
 // Plays the endless stage headless and times logic frames of a late wave: first undefended, with at
 // least 300 enemies on the board; then against a full front row firing fast, at two loads, the higher
 // with about twice the enemies and projectiles of the lower, so that the two costs per object show
 // whether a frame grows faster than the board. Prints one "name value unit" line per figure; exits
-// with 1 when a board never held its crowd.
+// with 1 when a board never held its crowd. With --render it draws boards in a window instead (see
+// RenderBenchmark).
 const int seed = 43;
 const int crowd = 300;
 const int smallerCrowd = 120;
@@ -22,6 +23,11 @@ const int steadyFrames = 1800;
 // Enemies of this level take dozens of hits, so the heroes kill some of them (gold, score, experience
 // and level texts all change) while the crowd still builds up.
 const float defendedEnemyLevel = 40f;
+
+if (args.Contains("--render"))
+{
+    return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? RenderBenchmark.Run(BusiestBoard);
+}
 
 var undefended = EndlessBattle.Start(seed);
 undefended.PlayWaves(realWaves);
@@ -40,8 +46,8 @@ Print("alloc_bytes_per_frame", bare.allocBytesPerFrame, "bytes");
 Print("releases_per_frame", bare.releasesPerFrame, "count");
 Print("hp_lost_per_frame", bare.hpLostPerFrame, "hp");
 
-var lower = Defended("heroes_low", framesPerRelease: 3, burstsPerSecond: 6f, shotsPerBurst: 3, smallerCrowd);
-var higher = Defended("heroes", framesPerRelease: 2, burstsPerSecond: 20f, shotsPerBurst: 5, crowd);
+var lower = Measured("heroes_low", DefendedBoard(framesPerRelease: 3, burstsPerSecond: 6f, shotsPerBurst: 3, smallerCrowd));
+var higher = Measured("heroes", BusiestBoard());
 
 // The cost per object at the higher load over that at the lower: at most about 1 when a frame grows
 // no faster than the number of enemies and projectiles.
@@ -51,13 +57,20 @@ var crowdsHeld = bare.fewestEnemies >= crowd && higher.fewestEnemies >= crowd &&
 var allMeasured = bare.frames == measuredFrames && higher.frames == measuredFrames && lower.frames == measuredFrames;
 return crowdsHeld && allMeasured ? 0 : 1;
 
-static Measurement Defended(string prefix, int framesPerRelease, float burstsPerSecond, int shotsPerBurst, int crowdWanted)
+static EndlessBattle BusiestBoard() => DefendedBoard(framesPerRelease: 2, burstsPerSecond: 20f, shotsPerBurst: 5, crowd);
+
+static EndlessBattle DefendedBoard(int framesPerRelease, float burstsPerSecond, int shotsPerBurst, int crowdWanted)
 {
     var battle = EndlessBattle.Start(seed);
-    FrontRow.Hire(battle, burstsPerSecond, shotsPerBurst);
+    FrontRow.Hire(battle.roster, burstsPerSecond, shotsPerBurst);
     battle.PlayWaves(realWaves);
     battle.StartLateWave(crowdedWave, framesPerRelease, defendedEnemyLevel);
     battle.Settle(steadyFrames, crowdWanted);
+    return battle;
+}
+
+static Measurement Measured(string prefix, EndlessBattle battle)
+{
     var measured = battle.Measure(measuredFrames);
     Print(prefix + "_front_row", battle.roster.CountHero(), "count");
     Print(prefix + "_enemies", measured.meanEnemies, "count");
@@ -71,6 +84,3 @@ static Measurement Defended(string prefix, int framesPerRelease, float burstsPer
     Print(prefix + "_us_per_object", measured.microsecondsPerObject, "us");
     return measured;
 }
-
-static void Print(string name, double value, string unit) =>
-    Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name} {value:0.###} {unit}"));

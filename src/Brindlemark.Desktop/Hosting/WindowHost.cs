@@ -88,19 +88,20 @@ public sealed class WindowHost
             frames.Advance(Stopwatch.GetElapsedTime(last, now).TotalSeconds);
             last = now;
             renderer.Render(engine, picture);
-            Present(picture, box);
+            Present(picture.texture, box);
             eachFrame?.Invoke();
         }
 
         return stepper.frame;
     }
 
-    private static void Present(Picture picture, Rectangle box)
+    /// <summary>Shows a finished picture (a render texture, stored upside down) in <paramref name="box"/> of the window.</summary>
+    public static void Present(Texture2D picture, Rectangle box)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.Black);
-        var source = new Rectangle(0f, 0f, picture.texture.Width, -picture.texture.Height);
-        Raylib.DrawTexturePro(picture.texture, source, box, Vector2.Zero, 0f, Color.White);
+        var source = new Rectangle(0f, 0f, picture.Width, -picture.Height);
+        Raylib.DrawTexturePro(picture, source, box, Vector2.Zero, 0f, Color.White);
         Raylib.EndDrawing();
     }
 }
