@@ -5,10 +5,11 @@ using Raylib_cs;
 namespace Brindlemark.Desktop.Art;
 
 /// <summary>
-/// Float-precise filled shapes, stay smooth under the scale and rotation a picture is drawn with.
-/// Curves get as many segments as their size on screen needs; edges get a fading fringe of
-/// <see cref="fringe"/> pixels, which smooths them where nothing else does (sprites are smoothed by
-/// the atlas instead and paint without one).
+/// Float-precise filled shapes, smooth under the scale and rotation a picture is drawn with. While a
+/// picture is drawn, discs, round-ended strokes and rounded boxes are cut from a smoothed white disc of
+/// the atlas (<see cref="discs"/>): a quad, three or nine. Otherwise, and for the other shapes, curves
+/// get as many segments as their size on screen needs and edges a fading fringe of <see cref="fringe"/>
+/// pixels (sprites painted into the atlas are smoothed by it instead and paint without one).
 /// </summary>
 public static class Shapes
 {
@@ -22,6 +23,9 @@ public static class Shapes
 
     /// <summary>Width of the edge fringe in pixels; 0 paints hard edges.</summary>
     public static float fringe { get; set; } = 1f;
+
+    /// <summary>The atlas round shapes are cut from, while a picture is drawn; null draws them as geometry.</summary>
+    public static SpriteAtlas? discs { get; set; }
 
     /// <summary>Segments for a whole turn of a curve of <paramref name="radius"/> units.</summary>
     public static int SegmentsFor(float radius)
@@ -40,6 +44,18 @@ public static class Shapes
     {
         if (rx <= 0f || ry <= 0f || color.A == 0)
         {
+            return;
+        }
+
+        if (discs is not null && discs.TryDisc(2f * Math.Max(rx, ry) * pixelsPerUnit, out var disc))
+        {
+            Quads.BeginTextured(disc.texture);
+            Quads.SetColor(color);
+            Quads.TexturedVertex(disc.left, disc.top, cx - rx, cy - ry);
+            Quads.TexturedVertex(disc.left, disc.bottom, cx - rx, cy + ry);
+            Quads.TexturedVertex(disc.right, disc.bottom, cx + rx, cy + ry);
+            Quads.TexturedVertex(disc.right, disc.top, cx + rx, cy - ry);
+            Quads.End();
             return;
         }
 
@@ -109,6 +125,19 @@ public static class Shapes
 
         var direction = along / length;
         var side = new Vector2(-direction.Y, direction.X) * half;
+        if (discs is not null && discs.TryDisc(width * pixelsPerUnit, out var disc))
+        {
+            // The disc's halves for the ends and its middle column stretched between them.
+            var ahead = direction * half;
+            Quads.BeginTextured(disc.texture);
+            Quads.SetColor(color);
+            Strip(from - ahead, from, disc.left, disc.middleU, side, disc);
+            Strip(from, to, disc.middleU, disc.middleU, side, disc);
+            Strip(to, to + ahead, disc.middleU, disc.right, side, disc);
+            Quads.End();
+            return;
+        }
+
         if (half * pixelsPerUnit < 1f)
         {
             // Ends this thin are smaller than a pixel: a plain band.
@@ -133,6 +162,12 @@ public static class Shapes
         }
 
         radius = Math.Clamp(radius, 0f, Math.Min(width, height) * 0.5f);
+        if (radius * pixelsPerUnit >= 0.5f && discs is not null && discs.TryDisc(2f * radius * pixelsPerUnit, out var disc))
+        {
+            NineSlices(x, y, width, height, radius, disc, color);
+            return;
+        }
+
         if (radius * pixelsPerUnit < 0.5f)
         {
             FillConvex([new Vector2(x, y), new Vector2(x + width, y), new Vector2(x + width, y + height), new Vector2(x, y + height)], color);
@@ -177,6 +212,42 @@ public static class Shapes
         for (var i = 0; i < steps; i++)
         {
             Quads.Quad(inside[i], outside[i], outside[i + 1], inside[i + 1]);
+        }
+
+        Quads.End();
+    }
+
+    // A quad from a to b, as wide as side twice, its texture running from u0 to u1 along it.
+    private static void Strip(Vector2 a, Vector2 b, float u0, float u1, Vector2 side, in AtlasArea disc)
+    {
+        var a0 = a + side;
+        var a1 = a - side;
+        var b0 = b + side;
+        var b1 = b - side;
+        Quads.TexturedVertex(u0, disc.top, a0.X, a0.Y);
+        Quads.TexturedVertex(u0, disc.bottom, a1.X, a1.Y);
+        Quads.TexturedVertex(u1, disc.bottom, b1.X, b1.Y);
+        Quads.TexturedVertex(u1, disc.top, b0.X, b0.Y);
+    }
+
+    // The disc's quarters for the corners, its middle row and column for the sides and its centre inside.
+    private static void NineSlices(float x, float y, float width, float height, float radius, in AtlasArea disc, Color color)
+    {
+        Span<float> xs = [x, x + radius, x + width - radius, x + width];
+        Span<float> ys = [y, y + radius, y + height - radius, y + height];
+        Span<float> us = [disc.left, disc.middleU, disc.middleU, disc.right];
+        Span<float> vs = [disc.top, disc.middleV, disc.middleV, disc.bottom];
+        Quads.BeginTextured(disc.texture);
+        Quads.SetColor(color);
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                Quads.TexturedVertex(us[column], vs[row], xs[column], ys[row]);
+                Quads.TexturedVertex(us[column], vs[row + 1], xs[column], ys[row + 1]);
+                Quads.TexturedVertex(us[column + 1], vs[row + 1], xs[column + 1], ys[row + 1]);
+                Quads.TexturedVertex(us[column + 1], vs[row], xs[column + 1], ys[row]);
+            }
         }
 
         Quads.End();

@@ -1,3 +1,4 @@
+using Brindlemark.Desktop.Art;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -56,6 +57,7 @@ public sealed class PictureRenderer
         // Mirrored pictures turn their triangles over; nothing here is meant to be culled.
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Shapes.discs = sprites;
         var main = engine.mainCamera;
         Raylib.ClearBackground(Paint.ToRay((main?.backgroundColor ?? Color.black).WithAlpha(1f)));
         for (var c = 0; c < cameras.Count; c++)
@@ -73,6 +75,7 @@ public sealed class PictureRenderer
             DrawCanvases();
         }
 
+        Shapes.discs = null;
         Picture.Finish();
         Raylib.EndTextureMode();
     }

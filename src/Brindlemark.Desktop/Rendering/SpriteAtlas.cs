@@ -24,6 +24,9 @@ public sealed class SpriteAtlas : IDisposable
 
     // Art may reach a little past its 100-unit box (rims, shadows); cells keep that much around it.
     private const float Margin = 0.12f;
+
+    // Not a sprite id (ids have no control characters): the white disc that round shapes are cut from.
+    private const string DiscId = "\0disc";
     private const int StepsPerDoubling = 8;
     private const int ScratchSize = 1024;
 
@@ -106,6 +109,31 @@ public sealed class SpriteAtlas : IDisposable
     }
 
     /// <summary>
+    /// Where a white disc at least <paramref name="diameter"/> pixels across lies in the atlas, for round
+    /// shapes to be cut from; false, and asked for, when it is not painted yet or would be too large.
+    /// </summary>
+    public bool TryDisc(float diameter, out AtlasArea disc)
+    {
+        disc = default;
+        if (diameter > LargestCell)
+        {
+            return false;
+        }
+
+        var size = Step(diameter);
+        var key = new CellKey(DiscId, size, size);
+        if (!cells.TryGetValue(key, out var cell))
+        {
+            pending.Add(key);
+            return false;
+        }
+
+        var margin = MarginOf(size);
+        disc = new AtlasArea(atlas.Texture.Id, (cell.X + margin) / Size, (Size - cell.Y - margin) / Size, (cell.X + margin + size) / Size, (Size - cell.Y - margin - size) / Size);
+        return true;
+    }
+
+    /// <summary>
     /// Paints the cells frames asked for since the last call. Call it outside any drawing (it switches
     /// render targets); when the atlas is full it starts again empty, and cells are painted anew as asked.
     /// </summary>
@@ -172,7 +200,17 @@ public sealed class SpriteAtlas : IDisposable
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Shapes.pixelsPerUnit = 2f * Math.Max(key.width, key.height) / 100f;
         Shapes.fringe = 0f;
-        painter.Draw(key.spriteId, new Vector2(width * 0.5f, height * 0.5f), new Vector2(2f * key.width, 2f * key.height), 0f, false, Tint.white);
+        if (key.spriteId == DiscId)
+        {
+            // Drawn in the scratch texture's own pixels.
+            Shapes.pixelsPerUnit = 1f;
+            Shapes.Ellipse(width * 0.5f, height * 0.5f, key.width, key.height, Color.White);
+        }
+        else
+        {
+            painter.Draw(key.spriteId, new Vector2(width * 0.5f, height * 0.5f), new Vector2(2f * key.width, 2f * key.height), 0f, false, Tint.white);
+        }
+
         Shapes.pixelsPerUnit = 1f;
         Shapes.fringe = 1f;
         Raylib.EndTextureMode();
