@@ -30,7 +30,8 @@ internal static class DisplayCheck
                 return $"The display \"{display}\" (DISPLAY) cannot be reached.";
             }
 
-            _ = XCloseDisplay(connection);
+            // The probe stays open: closing a display just before the window opens its own makes
+            // Mesa's GLX hand raylib null functions now and then, and it crashes in InitWindow.
             return null;
         }
         catch (DllNotFoundException)
@@ -41,7 +42,4 @@ internal static class DisplayCheck
 
     [DllImport("libX11.so.6")]
     private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string displayName);
-
-    [DllImport("libX11.so.6")]
-    private static extern int XCloseDisplay(IntPtr display);
 }
