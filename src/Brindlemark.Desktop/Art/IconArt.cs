@@ -42,6 +42,9 @@ public static class IconArt
         painters[SpriteIds.Skull] = Skull;
         painters[SpriteIds.Flag] = Flag;
         painters[SpriteIds.LevelUp] = LevelUp;
+        painters[SpriteIds.Infinity] = Infinity;
+        painters[SpriteIds.Crown] = Crown;
+        painters[SpriteIds.Exchange] = Exchange;
     }
 
     private static void Coin(ArtPen pen)
@@ -233,6 +236,40 @@ public static class IconArt
     {
         pen.Shape([new Vector2(-40f, -30f), new Vector2(2f, 0f), new Vector2(-40f, 30f)], White);
         pen.Shape([new Vector2(-2f, -30f), new Vector2(40f, 0f), new Vector2(-2f, 30f)], White);
+    }
+
+    private static void Infinity(ArtPen pen)
+    {
+        pen.Arc(-20f, 0f, 9f, 27f, 0f, 360f, Ink);
+        pen.Arc(20f, 0f, 9f, 27f, 0f, 360f, Ink);
+        pen.Arc(-20f, 0f, 12.5f, 23.5f, 0f, 360f, 0x9E6FE0);
+        pen.Arc(20f, 0f, 12.5f, 23.5f, 0f, 360f, 0x34C5DF);
+        pen.Arc(-20f, 0f, 15f, 18f, 200f, 250f, White, 0.7f);
+        pen.Arc(20f, 0f, 15f, 18f, 200f, 250f, White, 0.7f);
+    }
+
+    private static void Crown(ArtPen pen)
+    {
+        pen.Shape([new Vector2(-38f, 24f), new Vector2(38f, 24f), new Vector2(42f, -22f), new Vector2(18f, 0f), new Vector2(0f, -32f), new Vector2(-18f, 0f), new Vector2(-42f, -22f)], Gold);
+        pen.Box(0f, 30f, 80f, 14f, 4f, GoldDark);
+        pen.Circle(0f, 8f, 7f, Ruby);
+        pen.Circle(-24f, 12f, 5f, Sapphire);
+        pen.Circle(24f, 12f, 5f, Sapphire);
+        pen.FlatCircle(0f, -34f, 5f, 0xFFF3C4);
+        pen.FlatCircle(-42f, -24f, 4f, 0xFFF3C4);
+        pen.FlatCircle(42f, -24f, 4f, 0xFFF3C4);
+    }
+
+    private static void Exchange(ArtPen pen)
+    {
+        pen.Arc(0f, 0f, 22f, 38f, 200f, 340f, Ink);
+        pen.Arc(0f, 0f, 25.5f, 34.5f, 204f, 336f, Gold);
+        pen.Arc(0f, 0f, 22f, 38f, 20f, 160f, Ink);
+        pen.Arc(0f, 0f, 25.5f, 34.5f, 24f, 156f, 0x34C5DF);
+        var top = ArtPen.Polar(0f, 0f, 30f, 340f * MathF.PI / 180f);
+        pen.Shape([new Vector2(top.X - 2f, top.Y - 16f), new Vector2(top.X + 14f, top.Y + 6f), new Vector2(top.X - 12f, top.Y + 10f)], Gold);
+        var bottom = ArtPen.Polar(0f, 0f, 30f, 160f * MathF.PI / 180f);
+        pen.Shape([new Vector2(bottom.X + 2f, bottom.Y + 16f), new Vector2(bottom.X - 14f, bottom.Y - 6f), new Vector2(bottom.X + 12f, bottom.Y - 10f)], 0x34C5DF);
     }
 
     private static void Trophy(ArtPen pen)

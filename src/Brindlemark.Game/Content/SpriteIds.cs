@@ -58,6 +58,15 @@ public static class SpriteIds
     public const string Flag = "icon/flag";
     public const string LevelUp = "icon/level-up";
 
+    /// <summary>The endless stage's mark.</summary>
+    public const string Infinity = "icon/infinity";
+
+    /// <summary>The final stage's mark.</summary>
+    public const string Crown = "icon/crown";
+
+    /// <summary>Two arrows chasing each other: the currency exchange.</summary>
+    public const string Exchange = "icon/exchange";
+
     private static readonly string[] heroes = Numbered("hero/", 0, HeroKinds);
     private static readonly string[] enemies = Numbered("enemy/", 1, EnemyKinds);
     private static readonly string[] projectiles = Numbered("projectile/", 1, ProjectileKinds);
@@ -69,7 +78,7 @@ public static class SpriteIds
     [
         Coin, Heart, RedStone, BlueStone, GoldenOrb, Lock, Star, StarEmpty, ArrowLeft, ArrowRight, ArrowUp, ArrowDown,
         Gear, Sword, Speed, Critical, Stamina, Refresh, Close, Check, Pause, DoubleSpeed, Trophy, Cloud, Video, Book,
-        Skull, Flag, LevelUp,
+        Skull, Flag, LevelUp, Infinity, Crown, Exchange,
     ];
 
     /// <summary>Every id, grouped: heroes, enemies, projectiles, dice, colour marks, board and effects, icons, scene flow.</summary>

@@ -11,7 +11,7 @@ namespace Brindlemark.Game.Content.Lobby;
 /// <summary>What stays in view over every page: the currency bar at the top and the four tabs at the bottom.</summary>
 public static class LobbyFrame
 {
-    private static readonly string[] tabIcons = [SpriteIds.Flag, SpriteIds.Hero(1), SpriteIds.GoldenOrb, SpriteIds.Gear];
+    private static readonly string[] tabIcons = [SpriteIds.Flag, SpriteIds.Hero(1), SpriteIds.Exchange, SpriteIds.Gear];
 
     public static void Build(LobbySceneContext context)
     {

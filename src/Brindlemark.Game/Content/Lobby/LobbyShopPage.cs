@@ -27,7 +27,7 @@ public static class LobbyShopPage
         Icon(banner, "bannerOrb", SpriteIds.GoldenOrb, new Vector2(78f, 75f), 96f);
         labels.Add(Text(banner, "goldenOrbLabel", "", new Vector2(280f, 98f), new Vector2(280f, 44f), 32f, LobbyLook.Title, TextAnchor.MiddleLeft));
         labels.Add(Text(banner, "exchangeLabel", "", new Vector2(280f, 52f), new Vector2(280f, 36f), 24f, LobbyLook.Muted, TextAnchor.MiddleLeft));
-        Icon(banner, "bannerArrow", SpriteIds.ArrowRight, new Vector2(446f, 75f), 34f);
+        Icon(banner, "bannerArrow", SpriteIds.Exchange, new Vector2(440f, 75f), 48f);
         Icon(banner, "bannerRed", SpriteIds.RedStone, new Vector2(500f, 98f), 42f);
         Icon(banner, "bannerBlue", SpriteIds.BlueStone, new Vector2(522f, 52f), 42f);
 

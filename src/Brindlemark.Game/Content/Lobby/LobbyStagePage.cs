@@ -125,8 +125,8 @@ public static class LobbyStagePage
 
     private static string IconOfButton(int index) => ChapterOfButton(index) switch
     {
-        5 => SpriteIds.Trophy,
-        4 => SpriteIds.Skull,
+        5 => SpriteIds.Infinity,
+        4 => SpriteIds.Crown,
         _ => SpriteIds.Flag,
     };
 }
