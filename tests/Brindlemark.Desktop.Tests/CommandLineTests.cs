@@ -15,6 +15,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--dev", "--dev" }, "--dev is given twice.")]
     [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value.")]
     [InlineData(new[] { "--scene", "nowhere" }, "No scene is named \"nowhere\".")]
+    [InlineData(new[] { "--scene", "lobby", "--stage", "3" }, "--stage starts a battle; leave out --scene lobby, or use --scene ingame.")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script FILE to know when to stop.")]
     [InlineData(new[] { "--headless", "--frames", "5", "--screenshot", "x.png" }, "--screenshot needs a window; leave out --headless.")]
     [InlineData(new[] { "--screenshot", "picture.jpg" }, "--screenshot writes a PNG; give a file name ending in .png, not \"picture.jpg\".")]

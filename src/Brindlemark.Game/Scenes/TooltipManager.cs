@@ -46,6 +46,7 @@ public sealed class TooltipManager : Component
     protected override void Awake()
     {
         instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
     }
 
     protected override void Start() => Hide();
@@ -83,14 +84,6 @@ public sealed class TooltipManager : Component
         else
         {
             Hide();
-        }
-    }
-
-    protected override void OnDestroy()
-    {
-        if (instance == this)
-        {
-            instance = null;
         }
     }
 

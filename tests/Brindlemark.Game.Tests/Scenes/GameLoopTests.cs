@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.I18n;
@@ -21,6 +22,13 @@ public sealed class GameLoopTests
 
         world.Tap("startButton");
         world.Reach(InGameScene.SceneName);
+
+        // The lobby's managers went with it; only its selection stays for the battle.
+        Assert.Null(LobbyHeroManager.instance);
+        Assert.Null(LobbyShopiingManager.instance);
+        Assert.Null(ScreenButtonManager.instance);
+        Assert.Null(LobbyTranslator.instance);
+        Assert.Same(stages, LobbyStageDataManager.instance);
         var battle = DungeonSystemManager.instance!;
         Assert.Equal(160, battle.nowHp);
         while (!battle.isDie)
