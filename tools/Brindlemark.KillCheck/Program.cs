@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Brindlemark.KillCheck;
 
-// Kills a scripted first clear of stage 0 with SIGKILL at random moments and restarts from what the
+// Kills a scripted first clear of stage 0 (tests/scripts/first-clear-stage-0.txt, seed 3) with SIGKILL at random moments and restarts from what the
 // store holds: every restart must find the clear's records and rewards either all there or none there.
 // Half the kills fall anywhere in the run; the other half come 0 to 3 ms after the store is first seen
 // holding the cleared stage, when any further write of the clear would still be on its way.
@@ -13,8 +13,7 @@ var game = args.Length > 2 ? Path.GetFullPath(args[2]) : Path.Combine(AppContext
 var work = Directory.CreateTempSubdirectory("brindlemark-kill-check-").FullName;
 try
 {
-    var script = Path.Combine(work, "first-clear.txt");
-    File.WriteAllText(script, FirstClearScript.Text());
+    var script = Path.Combine(AppContext.BaseDirectory, "first-clear-stage-0.txt");
 
     // Uninterrupted runs, as many at once as the kills will run, give the run time under that load.
     var references = new Progress[jobs];
@@ -137,7 +136,7 @@ static ProcessStartInfo GameStart(string game, string script, string dataDir)
     };
     foreach (var arg in new[]
     {
-        game, "--headless", "--stage", "0", "--seed", FirstClearScript.Seed.ToString(CultureInfo.InvariantCulture),
+        game, "--headless", "--stage", "0", "--seed", "3",
         "--script", script, "--data-dir", dataDir,
     })
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
@@ -13,8 +11,9 @@ using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 namespace Brindlemark.Game.Tests.Battle;
 
 /// <summary>
-/// A whole first battle of stage 0 played from an input script, as <c>--stage 0 --seed 3 --script</c>
-/// plays it: two Soliders hired and fielded, a third on the bench, an attack upgrade after wave 2.
+/// A whole first battle of stage 0 played from the input script tests/scripts/first-clear-stage-0.txt,
+/// as <c>--stage 0 --seed 3 --script</c> plays it: two Soliders hired and fielded, a third on the bench,
+/// an attack upgrade after wave 2.
 /// </summary>
 public sealed class StageResultScriptedClearTests
 {
@@ -26,7 +25,7 @@ public sealed class StageResultScriptedClearTests
     {
         var store = new MemorySaveStore();
         var engine = TestWorld.NewEngine(store, seed);
-        var host = new HeadlessHost(engine, InputScript.Parse(FirstClearOfStage0()));
+        var host = new HeadlessHost(engine, InputScript.Load(Path.Combine(AppContext.BaseDirectory, "first-clear-stage-0.txt")));
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.BattleAlias, 0, 0);
         TutorialsLeftOut.Apply();
@@ -55,45 +54,4 @@ public sealed class StageResultScriptedClearTests
         Assert.True(Missions.hardMissionPanel!.activeSelf);
         Assert.Equal("Clear last wave with 1-member party.", Missions.hardMissionDetail!.text);
     }
-
-    private static string FirstClearOfStage0()
-    {
-        var script = new StringBuilder();
-        Tap(script, 10, 560, 600); // the shop
-        Drag(script, 40, 154, 575, 50, 120); // first card to bench slot 0
-        Drag(script, 100, 252, 575, 150, 120); // second card to bench slot 1
-        Drag(script, 170, 50, 120, 100, 240); // bench to front slot 0
-        Drag(script, 230, 150, 120, 200, 240); // bench to front slot 1
-        Tap(script, 300, 300, 350); // wave 1
-        Tap(script, 1650, 300, 880); // the middle upgrade
-        Tap(script, 1680, 560, 600);
-        Drag(script, 1710, 154, 575, 250, 120);
-        Drag(script, 1780, 250, 120, 300, 240); // a third Solider stays on the bench
-        Tap(script, 1850, 300, 350); // wave 2
-        Tap(script, 3220, 485, 880); // the right-hand upgrade
-        Tap(script, 3260, 300, 350); // wave 3
-        Tap(script, tapOutFrame, 300, 600); // off the clear screen
-        return script.ToString();
-    }
-
-    private static void Tap(StringBuilder script, int frame, int x, int y)
-    {
-        Line(script, frame, "down", x, y);
-        Line(script, frame + 2, "up", x, y);
-    }
-
-    private static void Drag(StringBuilder script, int frame, int fromX, int fromY, int toX, int toY)
-    {
-        const int steps = 30;
-        Line(script, frame, "down", fromX, fromY);
-        for (var i = 1; i < steps; i++)
-        {
-            Line(script, frame + i, "move", fromX + ((toX - fromX) * i / steps), fromY + ((toY - fromY) * i / steps));
-        }
-
-        Line(script, frame + steps, "up", toX, toY);
-    }
-
-    private static void Line(StringBuilder script, int frame, string kind, int x, int y) =>
-        script.AppendLine(CultureInfo.InvariantCulture, $"{frame} {kind} {x} {y}");
 }
