@@ -30,7 +30,8 @@ if (unset DISPLAY WAYLAND_DISPLAY; "$repo/scripts/run-game.sh" --scene gallery -
   check "a run without a display says it uses a virtual display" 'grep -q "virtual display (xvfb-run)" err.txt'
   check "--screenshot shot.png is written in the caller's folder" '[ -s shot.png ]'
 else
-  check "a run without a display and no xvfb-run says why" 'grep -q "no display to open a window on" err.txt'
+  check "a run without a display and no xvfb-run says why (it said: $(tr '\n' ' ' <err.txt))" \
+    '! command -v xvfb-run >/dev/null && grep -q "no display to open a window on" err.txt'
 fi
 
 echo "run-game.sh: $passed passed, $failed failed"
