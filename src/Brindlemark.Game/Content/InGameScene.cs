@@ -30,7 +30,7 @@ public static class InGameScene
     public static void Build(Engine engine)
     {
         engine.Audio.PlayMusic(SoundIds.BattleMusic);
-        BuildCamera(engine);
+        SceneCamera.Build(engine, BackgroundColor);
         engine.CreateObject("layerManager").AddComponent<LayerManager>();
         var worldRoot = engine.CreateObject("world");
         BuildTextAlarms(engine, worldRoot);
@@ -49,17 +49,6 @@ public static class InGameScene
         StatusPanelContent.Build(context);
         UpgradeContent.Build(context);
         ResultContent.Build(context);
-    }
-
-    private static void BuildCamera(Engine engine)
-    {
-        var cameraObject = engine.CreateObject("mainCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.isMain = true;
-        camera.orthographicSize = InGameLayout.CameraHalfHeight;
-        camera.cullingMask = TouchEffectContent.WithoutTouchEffects(camera.cullingMask);
-        camera.backgroundColor = BackgroundColor;
-        cameraObject.AddComponent<Resolutioner>();
     }
 
     private static void BuildTextAlarms(Engine engine, GameObject worldRoot)

@@ -38,6 +38,18 @@ public sealed class LobbyRecordsTests
     }
 
     [Fact]
+    public void The_stage_record_written_back_from_the_lobby_is_the_record_it_read()
+    {
+        var stages = LobbyWorld.Stages((0, StageClearStatus.hardCleared), (1, StageClearStatus.cleared), (2, StageClearStatus.unlocked), (43, StageClearStatus.unlocked));
+        var store = LobbyWorld.StoreWith(stages);
+        var world = LobbyWorld.Create(store);
+
+        world.stages.SaveStageData();
+
+        Assert.Equal(stages, store.LoadString(SaveKeys.stageSaveData));
+    }
+
+    [Fact]
     public void A_stored_stage_number_that_points_at_nothing_playable_selects_stage_1_1()
     {
         var world = LobbyWorld.Create(beforeOpening: engine => engine.Store.Save(SaveKeys.stageNo, 40));

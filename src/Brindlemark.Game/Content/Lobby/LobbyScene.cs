@@ -23,7 +23,7 @@ public static class LobbyScene
 
     public static void Build(Engine engine)
     {
-        BuildCamera(engine);
+        SceneCamera.Build(engine, LobbyLook.Background);
         var pagesCanvas = MakeCanvas(engine, "pagesCanvas", LobbyLook.PagesSortingOrder);
         var backdrop = pagesCanvas.CreateChild("background");
         backdrop.AddComponent<RectTransform>().Stretch();
@@ -65,17 +65,6 @@ public static class LobbyScene
         LobbyShopPage.Build(context);
         LobbyMenuPage.Build(context);
         LobbyFrame.Build(context);
-    }
-
-    private static void BuildCamera(Engine engine)
-    {
-        var cameraObject = engine.CreateObject("mainCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.isMain = true;
-        camera.orthographicSize = InGameLayout.CameraHalfHeight;
-        camera.cullingMask = TouchEffectContent.WithoutTouchEffects(camera.cullingMask);
-        camera.backgroundColor = LobbyLook.Background;
-        cameraObject.AddComponent<Resolutioner>();
     }
 
     private static GameObject MakeCanvas(Engine engine, string name, int sortingOrder)
