@@ -24,11 +24,8 @@ public sealed class InitializeManager : Component
         Menu = 2,
     }
 
-    /// <summary>
-    /// Where the boot scene leads. The start screen does not exist yet, so the game opens on the lobby;
-    /// once the start screen is registered this becomes <see cref="SceneCode.Menu"/>.
-    /// </summary>
-    public const SceneCode AfterBoot = SceneCode.Lobby;
+    /// <summary>Where the boot scene leads: the start screen.</summary>
+    public const SceneCode AfterBoot = SceneCode.Menu;
 
     /// <summary>Game seconds the boot scene stays before it leaves.</summary>
     public const float BootDelay = 3.5f;

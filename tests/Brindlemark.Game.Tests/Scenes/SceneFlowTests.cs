@@ -4,6 +4,7 @@ using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Boot;
 using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
@@ -20,7 +21,7 @@ namespace Brindlemark.Game.Tests.Scenes;
 public sealed class SceneFlowTests
 {
     [Fact]
-    public void A_fresh_install_boots_into_the_lobby_with_the_default_records_and_stage_0_chosen()
+    public void A_fresh_install_boots_into_the_start_screen_with_the_default_records_and_stage_0_chosen()
     {
         var world = FlowWorld.Start();
 
@@ -31,7 +32,7 @@ public sealed class SceneFlowTests
         Assert.True(world.boot.isChanging);
         world.FinishChange();
 
-        Assert.Equal(LobbyScene.SceneName, world.scene);
+        Assert.Equal(MenuScene.SceneName, world.scene);
         Assert.Equal(StageRecord.defaultText, world.store.LoadString(SaveKeys.stageSaveData));
         Assert.Equal(HeroRecord.defaultText, world.store.LoadString(SaveKeys.heroSaveData));
         Assert.Equal(CurrencyRecord.defaultText, world.store.LoadString(SaveKeys.goldSaveData));

@@ -60,34 +60,13 @@ internal sealed class ServicesWorld
     public ISaveStore store => engine.Store;
 
     /// <summary>A touch on the middle of the named element of the start screen, as drawn.</summary>
-    public void Tap(string name) => host.Tap(Find(name).GetComponent<RectTransform>()!.drawnRect.centre);
+    public void Tap(string name) => host.Tap(ObjectSearch.Centre(engine, name));
 
     public void Frames(int count) => host.Run(count);
 
     public void RealSeconds(float seconds) => host.Run((int)MathF.Ceiling(seconds / HeadlessHost.FixedStep));
 
-    public GameObject Find(string name) =>
-        FindIn(engine.sceneRootTransform, name) ?? FindIn(engine.persistentRootTransform, name) ?? throw new InvalidOperationException($"No object is named {name}.");
+    public GameObject Find(string name) => ObjectSearch.Find(engine, name);
 
     public string Text(string name) => Find(name).GetComponent<UiText>()!.text;
-
-    private static GameObject? FindIn(Transform root, string name)
-    {
-        for (var i = 0; i < root.childCount; i++)
-        {
-            var child = root.GetChild(i);
-            if (child.gameObject.name == name)
-            {
-                return child.gameObject;
-            }
-
-            var found = FindIn(child, name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
-    }
 }

@@ -1,0 +1,126 @@
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.Content.Menu;
+using Brindlemark.Game.Content.Services;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Game.Services;
+using Brindlemark.Platform;
+using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Storage;
+
+namespace Brindlemark.Game.Tests.Services;
+
+/// <summary>Whole runs as a player makes them: booted like the program boots, pressing what shows on screen.</summary>
+public sealed class PlayerRunTests
+{
+    [Fact]
+    public void A_guest_goes_from_the_boot_through_the_start_screen_to_the_lobby_and_meets_tutorial_0()
+    {
+        var run = new PlayerRun(new MemorySaveStore(), null, developer: false);
+
+        run.WaitFor(() => run.scene == MenuScene.SceneName && !run.changing, 15f);
+        run.Tap("guestStart");
+        run.WaitFor(() => run.scene == LobbyScene.SceneName && !run.changing, 15f);
+
+        var tutorials = TutorialManager.instance!;
+        Assert.True(tutorials.tutorialMotherPanel!.activeSelf);
+        Assert.Equal(0, tutorials.whichTutorial);
+        Assert.True(run.store.LoadBool(SaveKeys.firstLobbyTuto));
+        run.WaitFor(() => tutorials.tutorialBoxObj!.activeSelf && (tutorials.tutorialBox!.anchoredPosition - tutorials.originalBoxPos).Length() < 1f, 6f);
+        run.Tap("nextButton");
+        run.Tap("nextButton");
+        Assert.Equal("3 / 3", tutorials.pageViewer!.text);
+        run.Tap("lastButton");
+        Assert.False(tutorials.tutorialMotherPanel.activeSelf);
+    }
+
+    [Fact]
+    public void Progress_saved_to_the_cloud_folder_comes_back_on_the_start_screen_after_a_reset()
+    {
+        var folder = Path.Combine(Path.GetTempPath(), "brindlemark-run-" + Guid.NewGuid().ToString("N"));
+        var cloud = Path.Combine(folder, "cloud");
+        var storePath = Path.Combine(folder, "data");
+        try
+        {
+            SaveResetAndLoad(cloud, storePath);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    private static void SaveResetAndLoad(string cloud, string storePath)
+    {
+        const string progress = "120|30|4|2|0|870";
+
+        var first = new PlayerRun(new FileSaveStore(storePath), cloud, developer: true);
+        first.store.Save(SaveKeys.goldSaveData, progress);
+        first.WaitFor(() => first.scene == MenuScene.SceneName && !first.changing, 15f);
+        first.Tap("signIn");
+        first.WaitFor(() => LobbyDebugManager.instance!.loginSuccessObject!.activeSelf, 2f);
+        first.Tap("start");
+        first.WaitFor(() => first.scene == LobbyScene.SceneName && !first.changing, 15f);
+        var results = new List<bool>();
+        GpsManager.instance!.cloudSaveResultListener = results.Add;
+        GpsManager.instance.TrySaveMetaData();
+        first.WaitFor(() => results.Count > 0, 2f);
+        Assert.Equal([true], results);
+        var copy = File.ReadAllText(Path.Combine(cloud, GpsManager.SnapshotName)).Split('!');
+        Assert.Equal([StageRecord.defaultText, HeroRecord.defaultText, progress], copy[1..]);
+        Assert.StartsWith("Saved at ", File.ReadAllText(Path.Combine(cloud, GpsManager.SnapshotName + ".description")), StringComparison.Ordinal);
+
+        var second = new PlayerRun(new FileSaveStore(storePath), cloud, developer: true);
+        second.WaitFor(() => second.scene == MenuScene.SceneName && !second.changing, 15f);
+        second.Tap("developer0");
+        Assert.Equal(CurrencyRecord.defaultText, second.store.LoadString(SaveKeys.goldSaveData));
+        second.Tap("signIn");
+        second.WaitFor(() => LobbyDebugManager.instance!.loginSuccessObject!.activeSelf, 2f);
+        second.Tap("cloudLoad");
+        second.WaitFor(() => LobbyDebugManager.instance!.loadConfirmer!.activeSelf, 2f);
+        second.Tap("loadConfirmer");
+
+        Assert.Equal(progress, second.store.LoadString(SaveKeys.goldSaveData));
+        Assert.Equal("Data load complete", LobbyDebugManager.instance!.loadingResultViewer!.text);
+        Assert.Equal(progress, new FileSaveStore(storePath).LoadString(SaveKeys.goldSaveData));
+    }
+
+    private sealed class PlayerRun
+    {
+        public PlayerRun(ISaveStore store, string? cloud, bool developer)
+        {
+            this.store = store;
+            engine = TestWorld.NewEngine(store);
+            engine.Dispatcher.runsWorkInline = true;
+            host = new HeadlessHost(engine);
+            var options = new ServiceOptions(cloud, false, developer);
+            GameBootstrap.RegisterScenes(engine, options);
+            GameBootstrap.Start(engine, null, null, 0, options);
+            host.RunFrame();
+        }
+
+        public ISaveStore store { get; }
+
+        public Engine engine { get; }
+
+        public HeadlessHost host { get; }
+
+        public string scene => engine.Scenes.activeSceneName;
+
+        public bool changing => InitializeManager.instance.isChanging;
+
+        public void Tap(string name) => host.Tap(ObjectSearch.Centre(engine, name));
+
+        public void WaitFor(Func<bool> done, float limitSeconds)
+        {
+            for (var frame = 0; frame < limitSeconds / HeadlessHost.FixedStep && !done(); frame++)
+            {
+                host.RunFrame();
+            }
+
+            Assert.True(done(), $"The run never got there: {scene}, changing {changing}.");
+        }
+    }
+}
