@@ -43,16 +43,27 @@ public sealed class HeadlessRunTests
     }
 
     [Fact]
-    public void A_run_without_a_scene_boots_into_the_lobby_and_the_summary_tells_the_lobby()
+    public void A_run_without_a_scene_boots_to_the_start_screen_and_a_guest_start_reaches_the_lobby()
     {
-        var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--frames", "420");
+        var script = Path.GetTempFileName();
+        try
+        {
+            // The guest start button, pressed once the boot's change to the start screen is over.
+            File.WriteAllText(script, "600 down 300 440\n601 up 300 440\n");
 
-        Assert.True(exitCode == 0, errors);
-        using var summary = JsonDocument.Parse(output);
-        var root = summary.RootElement;
-        Assert.Equal("01.Lobby", root.GetProperty("scene").GetString());
-        Assert.Equal((0, 0, 0, 0, 1), (root.GetProperty("selectedStage").GetInt32(), root.GetProperty("redStone").GetInt32(), root.GetProperty("blueStone").GetInt32(), root.GetProperty("goldOrb").GetInt32(), root.GetProperty("hpLv").GetInt32()));
-        Assert.False(root.TryGetProperty("wave", out _), "The lobby is no battle.");
+            var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--frames", "1000", "--script", script);
+
+            Assert.True(exitCode == 0, errors);
+            using var summary = JsonDocument.Parse(output);
+            var root = summary.RootElement;
+            Assert.Equal("01.Lobby", root.GetProperty("scene").GetString());
+            Assert.Equal((0, 0, 0, 0, 1), (root.GetProperty("selectedStage").GetInt32(), root.GetProperty("redStone").GetInt32(), root.GetProperty("blueStone").GetInt32(), root.GetProperty("goldOrb").GetInt32(), root.GetProperty("hpLv").GetInt32()));
+            Assert.False(root.TryGetProperty("wave", out _), "The lobby is no battle.");
+        }
+        finally
+        {
+            File.Delete(script);
+        }
     }
 
     [Fact]
