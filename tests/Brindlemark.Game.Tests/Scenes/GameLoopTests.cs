@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
@@ -12,10 +13,12 @@ namespace Brindlemark.Game.Tests.Scenes;
 public sealed class GameLoopTests
 {
     [Fact]
-    public void A_player_boots_clears_stage_1_1_spends_the_rewards_in_the_lobby_and_fights_the_next_battle_with_them()
+    public void A_player_boots_starts_as_a_guest_clears_stage_1_1_spends_the_rewards_in_the_lobby_and_fights_the_next_battle_with_them()
     {
         var world = FlowWorld.Start();
         TutorialsLeftOut.Apply();
+        world.Reach(MenuScene.SceneName);
+        world.Tap("guestStart");
         world.Reach(LobbyScene.SceneName);
         var stages = LobbyStageDataManager.instance!;
         Assert.Equal(0, stages.currentSelectedStageNo);
