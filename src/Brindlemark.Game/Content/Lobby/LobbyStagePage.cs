@@ -59,10 +59,11 @@ public static class LobbyStagePage
         stages.hardMissionOrbImage = Icon(card, "hardMissionOrbImage", SpriteIds.GoldenOrb, new Vector2(488f, 270f), 40f).gameObject;
         stages.hardMissionDetailViewer = Text(card, "hardMissionDetailViewer", "", new Vector2(280f, 204f), new Vector2(500f, 84f), 21f, LobbyLook.Muted);
 
-        stages.infiniteScoreViewer = Text(card, "infiniteScoreViewer", "", new Vector2(176f, 122f), new Vector2(320f, 44f), 26f, LobbyLook.Title, TextAnchor.MiddleLeft);
-        var leaderboard = Button(card, "viewLeaderboardButton", new Vector2(430f, 122f), new Vector2(210f, 56f), LobbyLook.Purple, stages.OnLeaderboardViewerButtonClick);
-        Icon(leaderboard.gameObject, "leaderboardIcon", SpriteIds.Trophy, new Vector2(32f, 28f), 36f);
-        var leaderboardLabel = Text(leaderboard.gameObject, "label", "", new Vector2(122f, 28f), new Vector2(140f, 40f), 22f, LobbyLook.Text);
+        // The endless stage has no hard mission: its score and the leaderboard take that place.
+        stages.infiniteScoreViewer = Text(card, "infiniteScoreViewer", "", new Vector2(280f, 250f), new Vector2(500f, 52f), 34f, LobbyLook.Title);
+        var leaderboard = Button(card, "viewLeaderboardButton", new Vector2(280f, 166f), new Vector2(260f, 64f), LobbyLook.Purple, stages.OnLeaderboardViewerButtonClick);
+        Icon(leaderboard.gameObject, "leaderboardIcon", SpriteIds.Trophy, new Vector2(40f, 32f), 42f);
+        var leaderboardLabel = Text(leaderboard.gameObject, "label", "", new Vector2(152f, 32f), new Vector2(180f, 44f), 26f, LobbyLook.Text);
         stages.viewLeaderboardButton = leaderboard.gameObject;
 
         Decor(card, "hpRow", new Vector2(280f, 44f), new Vector2(520f, 60f), LobbyLook.Well, 0.3f);
