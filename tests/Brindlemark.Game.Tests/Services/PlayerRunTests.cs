@@ -1,7 +1,10 @@
+using System.Numerics;
+using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.Content.Services;
+using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
@@ -16,24 +19,56 @@ namespace Brindlemark.Game.Tests.Services;
 public sealed class PlayerRunTests
 {
     [Fact]
-    public void A_guest_goes_from_the_boot_through_the_start_screen_to_the_lobby_and_meets_tutorial_0()
+    public void A_guest_boots_to_the_lobby_plays_stage_1_1_meeting_each_tutorial_at_its_moment_and_comes_back()
     {
         var run = new PlayerRun(new MemorySaveStore(), null, developer: false);
+        var tutorials = TutorialManager.instance!;
 
         run.WaitFor(() => run.scene == MenuScene.SceneName && !run.changing, 15f);
         run.Tap("guestStart");
         run.WaitFor(() => run.scene == LobbyScene.SceneName && !run.changing, 15f);
-
-        var tutorials = TutorialManager.instance!;
-        Assert.True(tutorials.tutorialMotherPanel!.activeSelf);
-        Assert.Equal(0, tutorials.whichTutorial);
+        Assert.Equal(0, OpenTutorial(tutorials));
         Assert.True(run.store.LoadBool(SaveKeys.firstLobbyTuto));
-        run.WaitFor(() => tutorials.tutorialBoxObj!.activeSelf && (tutorials.tutorialBox!.anchoredPosition - tutorials.originalBoxPos).Length() < 1f, 6f);
+        run.WaitForBox(tutorials);
         run.Tap("nextButton");
         run.Tap("nextButton");
         Assert.Equal("3 / 3", tutorials.pageViewer!.text);
         run.Tap("lastButton");
-        Assert.False(tutorials.tutorialMotherPanel.activeSelf);
+        Assert.Equal(-1, OpenTutorial(tutorials));
+
+        run.Tap("startButton");
+        run.WaitFor(() => run.scene == InGameScene.SceneName && !run.changing, 15f);
+        Assert.Equal(1, OpenTutorial(tutorials));
+        run.WaitForBox(tutorials);
+        run.Tap("tutorialClose");
+
+        run.Tap("openButton");
+        run.Frames(90);
+        var card = ShoppingManager.instance!.shoppingOptionShownList[0]!;
+        run.host.Drag(card.rectTransform.drawnRect.centre, InGameLayout.WorldToCanvas(InGameLayout.BackSlot(2)), 20);
+        Assert.Equal(2, OpenTutorial(tutorials));
+        Assert.True(run.store.LoadBool(SaveKeys.positionTuto));
+        run.WaitForBox(tutorials);
+        run.Tap("tutorialClose");
+
+        var battle = DungeonSystemManager.instance!;
+        battle.WaveEnd();
+        Assert.Equal(2, battle.currentWave);
+        Assert.Equal(3, OpenTutorial(tutorials));
+        run.WaitForBox(tutorials);
+        run.Tap("tutorialClose");
+
+        while (!battle.isDie)
+        {
+            battle.WaveEnd();
+        }
+
+        run.WaitFor(() => StageResultManager.instance!.isStageEndOutable > 1.6f, 15f);
+        run.host.Tap(new Vector2(300f, 600f));
+        run.WaitFor(() => run.scene == LobbyScene.SceneName && !run.changing, 15f);
+        Assert.True(run.store.LoadBool(SaveKeys.firstStageTuto));
+        Assert.Equal(4, OpenTutorial(tutorials));
+        Assert.True(run.store.LoadBool(SaveKeys.secondLobbyTuto));
     }
 
     [Fact]
@@ -87,6 +122,9 @@ public sealed class PlayerRunTests
         Assert.Equal(progress, new FileSaveStore(storePath).LoadString(SaveKeys.goldSaveData));
     }
 
+    /// <summary>The tutorial on screen, or -1 when the overlay is closed.</summary>
+    private static int OpenTutorial(TutorialManager tutorials) => tutorials.tutorialMotherPanel!.activeSelf ? tutorials.whichTutorial : -1;
+
     private sealed class PlayerRun
     {
         public PlayerRun(ISaveStore store, string? cloud, bool developer)
@@ -112,6 +150,12 @@ public sealed class PlayerRunTests
         public bool changing => InitializeManager.instance.isChanging;
 
         public void Tap(string name) => host.Tap(ObjectSearch.Centre(engine, name));
+
+        public void Frames(int count) => host.Run(count);
+
+        /// <summary>Waits until the tutorial's text box has slid in and come to rest.</summary>
+        public void WaitForBox(TutorialManager tutorials) =>
+            WaitFor(() => tutorials.tutorialBoxObj!.activeSelf && (tutorials.tutorialBox!.anchoredPosition - tutorials.originalBoxPos).Length() < 1f, 6f);
 
         public void WaitFor(Func<bool> done, float limitSeconds)
         {
