@@ -92,13 +92,17 @@ public sealed class LobbyShopiingManager : Component
 
     public void OnBlueExchangeConfirmButtonClick() => Exchange(CurrencyExchange.Blue, blueExchangeConfirmer);
 
-    /// <summary>Shows the completion notice at a canvas point, restarting it if it was still rising.</summary>
+    /// <summary>
+    /// Shows the completion notice at a canvas point, restarting it if it was still rising. It is moved
+    /// sideways as far as it takes to stay whole on the screen (the confirmer sits at the right edge).
+    /// </summary>
     public void ShowPurchaseCompAlarm(Vector2 pos)
     {
         purchaseCompAlarm.gameObject.SetActive(true);
         purchaseAlarmTime = 1f;
         purchaseCompAlarmGroup.alpha = 1f;
-        purchaseCompAlarm.anchoredPosition = pos;
+        var halfWidth = purchaseCompAlarm.sizeDelta.X * 0.5f;
+        purchaseCompAlarm.anchoredPosition = pos with { X = Math.Clamp(pos.X, halfWidth, Canvas.DesignWidth - halfWidth) };
     }
 
     protected override void Awake()

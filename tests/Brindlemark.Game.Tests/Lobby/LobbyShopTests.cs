@@ -90,6 +90,9 @@ public sealed class LobbyShopTests
         Assert.False(shop.purchaseCompAlarm.gameObject.activeSelf);
         Assert.InRange(shop.purchaseCompAlarm.anchoredPosition.Y - start.Y, 95f, 105f);
         Assert.Equal(start.X, shop.purchaseCompAlarm.anchoredPosition.X);
-        Assert.Equal(500f, shop.redExchangeConfirmer.drawnRect.centre.X, 1f);
+
+        // Raised from the confirmer at the right edge, the notice is kept whole on the screen.
+        Assert.Equal(shop.redExchangeConfirmer.drawnRect.centre.Y, start.Y, 2f);
+        Assert.InRange(shop.purchaseCompAlarm.drawnRect.x + shop.purchaseCompAlarm.drawnRect.width, 0f, Canvas.DesignWidth);
     }
 }
