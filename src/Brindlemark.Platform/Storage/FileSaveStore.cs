@@ -4,11 +4,12 @@ using System.Globalization;
 namespace Brindlemark.Platform.Storage;
 
 /// <summary>
-/// The store kept in one JSON file in a folder of the caller's choosing. Every change rewrites the whole
-/// file atomically (temp file, flushed to disk, then moved over the store while the previous good file
-/// becomes the backup, and the folder flushed after the move), so the store file is always a complete
-/// document, and a completed save survives a power loss. A store file that cannot be
-/// read is set aside, never deleted, and the values come back from the backup when it is good.
+/// The store kept in one JSON file in a folder of the caller's choosing. Every change outside a batch,
+/// and every committed batch, rewrites the whole file atomically (temp file, flushed to disk, then moved
+/// over the store while the previous good file becomes the backup, and the folder flushed after the
+/// move), so the store file is always a complete document and a completed save survives a power loss.
+/// A store file that cannot be read is set aside, never deleted, and the values come back from the
+/// backup when it is good.
 /// </summary>
 public sealed class FileSaveStore : MemorySaveStore
 {

@@ -2,7 +2,7 @@ namespace Brindlemark.Platform.Storage;
 
 /// <summary>
 /// The typed store held in memory only; tests use it directly, and the file store keeps its values here
-/// and writes them through on every change.
+/// and writes them through on every change outside a batch and once for each committed batch.
 /// </summary>
 public class MemorySaveStore : ISaveStore
 {
