@@ -72,6 +72,18 @@ public sealed class HostileInputTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_is_refused()
+    {
+        var file = Write("progress.json", "{}");
+
+        var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--scene", "gallery", "--frames", "2", "--data-dir", file);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains($"--data-dir {file} is a file; give a folder (it is made when missing).", errors, StringComparison.Ordinal);
+        Assert.Empty(output);
+    }
+
+    [Fact]
     public void Control_characters_from_a_script_or_an_argument_are_never_echoed_raw()
     {
         var script = Write("script.txt", "7 \u001b]0;owned\u0007 1 2\n");
