@@ -1,6 +1,9 @@
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Settings;
 using Brindlemark.Game.Tests.Battle;
+using Brindlemark.Game.Tests.Lobby;
 using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform.Storage;
 using Brindlemark.Platform.UI;
@@ -43,6 +46,29 @@ public sealed class SettingsTests
         Assert.True(pause.isPaused);
         world.PressKey(BattleKeyboard.quitKey);
         Assert.False(pause.isPaused);
+    }
+
+    [Theory]
+    [InlineData(0, "Settings", "Music")]
+    [InlineData(1, "설정", "음악")]
+    [InlineData(2, "設定", "音楽")]
+    public void The_lobby_menu_page_opens_the_same_settings_over_the_lobby_music(int lang, string button, string music)
+    {
+        var world = LobbyWorld.Create(lang: lang);
+        world.OpenPage(LobbySceneContext.MenuPage);
+        Assert.Equal(SoundIds.LobbyMusic, world.engine.Audio.music);
+        var open = world.Find("settingsButton");
+        Assert.Equal(button, open.GetComponentInChildren<UiText>()!.text);
+
+        world.Tap(open);
+        var panel = world.Find("settingsPanel");
+        Assert.True(panel.activeSelf);
+        Assert.Equal(music, world.Find("musicLabel").GetComponent<UiText>()!.text);
+        world.Tap(world.Find("musicUp"));
+        world.Tap(world.Find("settingsClose"));
+
+        Assert.False(panel.activeSelf);
+        Assert.Equal(6, world.store.LoadInt(GameSettings.musicVolumeKey));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -10,7 +11,7 @@ using static Brindlemark.Game.Content.UiParts;
 namespace Brindlemark.Game.Content.Lobby;
 
 /// <summary>
-/// The menu page (cloud save, quit, the tutorial browser) and the lobby's dialogs: the cloud-save
+/// The menu page (cloud save, quit, the tutorial browser, settings) and the lobby's dialogs: the cloud-save
 /// confirmation and its result.
 /// </summary>
 public static class LobbyMenuPage
@@ -43,6 +44,11 @@ public static class LobbyMenuPage
             var button = Button(tutorials, "tutorial" + no, new Vector2(66f + (68f * no), 62f), new Vector2(58f, 72f), LobbyLook.Purple, () => screens.CallTutorial(tutorial), 0.25f);
             Text(button.gameObject, "tutorialNo", (no + 1).ToString(CultureInfo.InvariantCulture), new Vector2(29f, 36f), new Vector2(50f, 50f), 30f, Color.white);
         }
+
+        var settings = SettingsContent.Build(context.dialogCanvas);
+        var settingsButton = Button(page, "settingsButton", new Vector2(300f, 230f), new Vector2(500f, 96f), LobbyLook.Purple, () => settings.gameObject.SetActive(true), 0.2f);
+        Icon(settingsButton.gameObject, "settingsIcon", SpriteIds.Gear, new Vector2(74f, 48f), 52f);
+        Text(settingsButton.gameObject, "settingsLabel", TranslateMaanger.instance.Translate(DesktopWording.Settings), new Vector2(300f, 48f), new Vector2(320f, 60f), 28f, Color.white);
 
         BuildCloudSaveDialog(context);
         BuildCloudResultDialog(context);

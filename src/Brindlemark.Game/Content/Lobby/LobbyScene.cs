@@ -23,6 +23,7 @@ public static class LobbyScene
 
     public static void Build(Engine engine)
     {
+        engine.Audio.PlayMusic(SoundIds.LobbyMusic);
         SceneCamera.Build(engine, LobbyLook.Background);
         var pagesCanvas = MakeCanvas(engine, "pagesCanvas", LobbyLook.PagesSortingOrder);
         var backdrop = pagesCanvas.CreateChild("background");
