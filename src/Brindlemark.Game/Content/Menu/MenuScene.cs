@@ -33,6 +33,7 @@ public static class MenuScene
     private static readonly Color switchColor = new(1f, 1f, 1f, 0.08f);
     private static readonly Color developerColor = new(0.35f, 0.3f, 0.2f);
     private static readonly Color groundColor = new(0.12f, 0.1f, 0.2f);
+    private static readonly Color laneColor = new(0.3f, 0.28f, 0.45f, 0.7f);
 
     private static readonly Vector2 buttonSize = new(380f, 96f);
 
@@ -94,6 +95,19 @@ public static class MenuScene
 
     private static void BuildTitle(GameObject canvas)
     {
+        // The ladder the enemies come down, faint behind the title.
+        for (var lane = 0; lane < 5; lane++)
+        {
+            Picture(Element(canvas, "titleLane" + lane, new Vector2(100f + (lane * 100f), 1040f), new Vector2(6f, 320f)), null, laneColor, 0.5f).raycastTarget = false;
+        }
+
+        (int lane, float y)[] bridges = [(0, 1150f), (1, 1060f), (2, 1120f), (3, 990f), (0, 950f), (2, 930f), (3, 1170f)];
+        foreach (var (lane, y) in bridges)
+        {
+            Picture(Element(canvas, $"titleBridge{lane}_{y}", new Vector2(150f + (lane * 100f), y), new Vector2(100f, 6f)), null, laneColor, 0.5f).raycastTarget = false;
+        }
+
+        Picture(Element(canvas, "titleBand", new Vector2(300f, 980f), new Vector2(600f, 150f)), null, BackgroundColor with { a = 0.85f }, 0f).raycastTarget = false;
         Picture(Element(canvas, "ground", new Vector2(300f, 830f), new Vector2(600f, 150f)), null, groundColor, 0f).raycastTarget = false;
         for (var i = 0; i < 6; i++)
         {
@@ -104,7 +118,7 @@ public static class MenuScene
 
         for (var i = 0; i < 3; i++)
         {
-            Icon(canvas, "titleEnemy" + i, SpriteIds.Enemy(i * 4), new Vector2(150f + (i * 150f), 1110f), 60f);
+            Icon(canvas, "titleEnemy" + i, SpriteIds.Enemy(i * 4), new Vector2(100f + (i * 200f), 1110f - (i * 25f)), 60f);
         }
 
         var title = Label(canvas, "title", "BRINDLEMARK", new Vector2(300f, 1000f), new Vector2(560f, 100f), 64f, titleColor);
@@ -140,7 +154,8 @@ public static class MenuScene
         Icon(card, "cloudIcon", SpriteIds.Cloud, new Vector2(260f, 360f), 70f);
 
         var successInfo = Label(card, "loadSuccessInfo", string.Empty, new Vector2(260f, 230f), new Vector2(460f, 140f), 26f, Color.white);
-        var failedInfo = Label(card, "loadFailedInfo", string.Empty, new Vector2(260f, 230f), new Vector2(460f, 140f), 28f, mutedColor);
+        var failedInfo = Label(card, "loadFailedInfo", string.Empty, new Vector2(260f, 210f), new Vector2(460f, 100f), 28f, mutedColor);
+        Icon(failedInfo.gameObject, "loadFailedIcon", SpriteIds.Close, new Vector2(230f, 110f), 40f);
         labels[2] = failedInfo;
 
         var confirm = Element(card, "loadConfirmer", new Vector2(390f, 60f), new Vector2(200f, 72f));

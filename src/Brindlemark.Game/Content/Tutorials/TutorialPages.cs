@@ -80,7 +80,7 @@ public static class TutorialPages
                 {
                     var height = 220f / onPage.Length;
                     var centre = new Vector2(260f, 230f - (height * (k + 0.5f)));
-                    var text = Label(page, $"text{onPage[k]}", string.Empty, centre, new Vector2(490f, height - 8f), 30f, textColor);
+                    var text = Label(page, $"text{onPage[k]}", string.Empty, centre, new Vector2(490f, height - 8f), 32f, textColor);
                     text.alignment = TextAnchor.MiddleLeft;
                     elements[onPage[k]] = text;
                 }
@@ -126,6 +126,7 @@ public static class TutorialPages
 
     private static void SelectStage(GameObject picture)
     {
+        Panel(picture, "highlight", new Vector2(110f, 250f), new Vector2(130f, 130f), highlightColor, 0.22f);
         for (var i = 0; i < 3; i++)
         {
             var stage = Element(picture, "stage" + i, new Vector2(110f + (i * 140f), 250f), new Vector2(110f, 110f));
@@ -141,7 +142,6 @@ public static class TutorialPages
             }
         }
 
-        Panel(picture, "highlight", new Vector2(110f, 250f), new Vector2(124f, 124f), highlightColor, 0.22f);
         var start = Element(picture, "start", new Vector2(250f, 80f), new Vector2(240f, 76f));
         Picture(start, null, buttonColor, 0.4f).raycastTarget = false;
         Label(start, "label", TranslateMaanger.instance.Translate("플레이", 4), new Vector2(120f, 38f), new Vector2(200f, 50f), 32f, Color.white);
@@ -355,15 +355,16 @@ public static class TutorialPages
     {
         int[] faces = [3, 3, 5, 5, 5];
         var front = Row(picture, "front", 5, 220f, 86f, frontSlotColor);
+        Panel(picture, "pair", new Vector2((front[0].X + front[1].X) * 0.5f, 120f), new Vector2(176f, 76f), highlightColor with { a = 0.25f }, 0.3f);
+        Panel(picture, "triple", new Vector2(front[3].X, 120f), new Vector2(268f, 76f), highlightColor with { a = 0.25f }, 0.3f);
         for (var i = 0; i < front.Count; i++)
         {
             Hero(picture, front[i], 60f, i + 2, faces[i]);
-            Icon(picture, "bigDie" + i, SpriteIds.Dice(faces[i]), front[i] + new Vector2(0f, -100f), 52f);
+            Icon(picture, "bigDie" + i, SpriteIds.Dice(faces[i]), new Vector2(front[i].X, 120f), 52f);
         }
 
-        Panel(picture, "pair", new Vector2(front[0].X + 40f, 120f), new Vector2(150f, 70f), highlightColor with { a = 0.25f }, 0.3f);
-        Panel(picture, "triple", new Vector2(front[3].X, 120f), new Vector2(230f, 70f), highlightColor with { a = 0.25f }, 0.3f);
-        Icon(picture, "coin", SpriteIds.Coin, new Vector2(250f, 40f), 40f);
+        Icon(picture, "coin", SpriteIds.Coin, new Vector2(230f, 40f), 40f);
+        Icon(picture, "moreCoins", SpriteIds.ArrowUp, new Vector2(275f, 40f), 34f);
     }
 
     private static void EarnMore(GameObject picture)
