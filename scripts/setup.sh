@@ -4,7 +4,7 @@
 # (file, zip, unzip). Does nothing when all is there.
 set -euo pipefail
 
-packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 file zip unzip)
+packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 file zip unzip x11-utils)
 missing=()
 for package in "${packages[@]}"; do
   if ! dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q "install ok installed"; then
