@@ -3,9 +3,9 @@ using Raylib_cs;
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
-/// The font's glyphs rasterised at one pixel size into one texture, premultiplied by alpha; an
-/// outlined bake carries the dark rim around every glyph in the same picture, so an outlined text
-/// is drawn in one pass. Glyph metrics are copied into managed arrays, so drawing needs no native lookups.
+/// The font's glyphs rasterised at one pixel size into one texture, premultiplied by alpha, each the
+/// first time a text shows it. An outlined bake carries the dark rim around every glyph in the same
+/// picture, so an outlined text is drawn in one pass. The texture grows when it fills up.
 /// </summary>
 public sealed unsafe class GlyphBake : IDisposable
 {
@@ -14,58 +14,38 @@ public sealed unsafe class GlyphBake : IDisposable
 
     private const uint RimInk = 0x1A1426;
     private const int PlainPadding = 4;
+    private const int Width = 1024;
+    private const int StartHeight = 128;
 
-    private readonly Texture2D textureInner;
+    private readonly byte[] fontFile;
+    private readonly int[] codepoints;
+    private readonly int rim;
+    private readonly bool[] baked;
+    private byte[] pixels;
+    private int height = StartHeight;
+    private Texture2D textureInner;
+    private int shelfX;
+    private int shelfY;
+    private int shelfHeight;
 
     public GlyphBake(byte[] fontFile, int size, int[] codepoints, bool outlined)
     {
+        this.fontFile = fontFile;
+        this.codepoints = codepoints;
         baseSize = size;
-        var rim = outlined ? Math.Max(1, (int)MathF.Round(size * RimShare)) : 0;
+        rim = outlined ? Math.Max(1, (int)MathF.Round(size * RimShare)) : 0;
         padding = PlainPadding + rim;
-        var count = codepoints.Length;
-        GlyphInfo* glyphs;
-        fixed (byte* data = fontFile)
-        fixed (int* wanted = codepoints)
-        {
-            glyphs = Raylib.LoadFontData(data, fontFile.Length, size, wanted, count, FontType.Default);
-        }
-
-        Rectangle* recs;
-        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, count, size, padding, 0);
-        sources = new Rectangle[count];
-        offsetsX = new float[count];
-        offsetsY = new float[count];
-        for (var i = 0; i < count; i++)
-        {
-            var rec = recs[i];
-            sources[i] = new Rectangle(rec.X - padding, rec.Y - padding, rec.Width + (2 * padding), rec.Height + (2 * padding));
-            offsetsX[i] = glyphs[i].OffsetX - padding;
-            offsetsY[i] = glyphs[i].OffsetY - padding;
-        }
-
-        Raylib.MemFree(recs);
-        Raylib.UnloadFontData(glyphs, count);
-        var pixels = Premultiplied(atlas, rim);
-        var image = new Image
-        {
-            Width = atlas.Width,
-            Height = atlas.Height,
-            Mipmaps = 1,
-            Format = PixelFormat.UncompressedR8G8B8A8,
-        };
-        fixed (byte* rgba = pixels)
-        {
-            image.Data = rgba;
-            textureInner = Raylib.LoadTextureFromImage(image);
-        }
-
-        Raylib.UnloadImage(atlas);
-        Raylib.SetTextureFilter(textureInner, TextureFilter.Bilinear);
+        baked = new bool[codepoints.Length];
+        sources = new Rectangle[codepoints.Length];
+        offsetsX = new float[codepoints.Length];
+        offsetsY = new float[codepoints.Length];
+        pixels = new byte[Width * height * 4];
+        textureInner = Upload();
     }
 
     public Texture2D texture => textureInner;
 
-    /// <summary>Atlas rectangles including the padding around each glyph.</summary>
+    /// <summary>Texture rectangles including the padding around each glyph; empty until baked.</summary>
     public Rectangle[] sources { get; }
 
     public float[] offsetsX { get; }
@@ -76,36 +56,85 @@ public sealed unsafe class GlyphBake : IDisposable
 
     public int padding { get; }
 
+    /// <summary>
+    /// Bakes the glyph unless it is baked already. Call it before the glyph's quad is started: a texture
+    /// that has to grow is replaced, after what was drawn with the old one has been sent.
+    /// </summary>
+    public void Ensure(int glyph)
+    {
+        if (glyph >= baked.Length || baked[glyph])
+        {
+            return;
+        }
+
+        baked[glyph] = true;
+        var codepoint = codepoints[glyph];
+        GlyphInfo* info;
+        fixed (byte* data = fontFile)
+        {
+            info = Raylib.LoadFontData(data, fontFile.Length, baseSize, &codepoint, 1, FontType.Default);
+        }
+
+        if (info is null)
+        {
+            return;
+        }
+
+        var image = info->Image;
+        var cellWidth = image.Width + (2 * padding);
+        var cellHeight = image.Height + (2 * padding);
+        offsetsX[glyph] = info->OffsetX - padding;
+        offsetsY[glyph] = info->OffsetY - padding;
+        var coverage = new byte[cellWidth * cellHeight];
+        if (image.Data is not null && image.Format == PixelFormat.UncompressedGrayscale)
+        {
+            var source = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height);
+            for (var y = 0; y < image.Height; y++)
+            {
+                source.Slice(y * image.Width, image.Width).CopyTo(coverage.AsSpan(((y + padding) * cellWidth) + padding));
+            }
+        }
+
+        Raylib.UnloadFontData(info, 1);
+        if (cellWidth > Width)
+        {
+            return;
+        }
+
+        var (x, y0) = Reserve(cellWidth, cellHeight);
+        sources[glyph] = new Rectangle(x, y0, cellWidth, cellHeight);
+        var cell = Premultiplied(coverage, cellWidth, cellHeight, rim);
+        for (var row = 0; row < cellHeight; row++)
+        {
+            cell.AsSpan(row * cellWidth * 4, cellWidth * 4).CopyTo(pixels.AsSpan((((y0 + row) * Width) + x) * 4));
+        }
+
+        fixed (byte* data = cell)
+        {
+            Raylib.UpdateTextureRec(textureInner, sources[glyph], data);
+        }
+    }
+
     public void Dispose() => Raylib.UnloadTexture(textureInner);
 
     /// <summary>
     /// White glyphs over the rim ink, premultiplied: where the rim shows, the text's colour darkens the ink
-    /// a little further, which leaves it as dark as it was.
+    /// a little further, which leaves it as dark as it was. The rim is the glyph moved a rim's width in
+    /// eight directions, as eight copies of the text once drew it.
     /// </summary>
-    private static byte[] Premultiplied(Image grayAlpha, int rim)
+    private static byte[] Premultiplied(byte[] coverage, int width, int height, int rim)
     {
-        var width = grayAlpha.Width;
-        var height = grayAlpha.Height;
-        var source = new ReadOnlySpan<byte>(grayAlpha.Data, width * height * 2);
-        var coverage = new byte[width * height];
-        for (var i = 0; i < coverage.Length; i++)
-        {
-            coverage[i] = source[(2 * i) + 1];
-        }
-
-        var pixels = new byte[width * height * 4];
+        var cell = new byte[width * height * 4];
         if (rim == 0)
         {
             for (var i = 0; i < coverage.Length; i++)
             {
-                var c = coverage[i];
-                pixels.AsSpan(4 * i, 4).Fill(c);
+                cell.AsSpan(4 * i, 4).Fill(coverage[i]);
             }
 
-            return pixels;
+            return cell;
         }
 
-        // The rim is the glyph moved a rim's width in eight directions, as eight copies once drew it.
         Span<(int dx, int dy)> moves = stackalloc (int, int)[8];
         for (var d = 0; d < 8; d++)
         {
@@ -132,16 +161,59 @@ public sealed unsafe class GlyphBake : IDisposable
                     }
                 }
 
-                // The glyph over its rim: alpha and premultiplied colour of "fill over ink".
+                // "Fill over ink": its alpha and premultiplied colour.
                 var under = edge * (255 - fill) / 255;
                 var at = 4 * ((y * width) + x);
-                pixels[at] = (byte)(fill + (under * inkR / 255));
-                pixels[at + 1] = (byte)(fill + (under * inkG / 255));
-                pixels[at + 2] = (byte)(fill + (under * inkB / 255));
-                pixels[at + 3] = (byte)(fill + under);
+                cell[at] = (byte)(fill + (under * inkR / 255));
+                cell[at + 1] = (byte)(fill + (under * inkG / 255));
+                cell[at + 2] = (byte)(fill + (under * inkB / 255));
+                cell[at + 3] = (byte)(fill + under);
             }
         }
 
-        return pixels;
+        return cell;
+    }
+
+    private (int x, int y) Reserve(int width, int cellHeight)
+    {
+        if (shelfX + width > Width)
+        {
+            shelfX = 0;
+            shelfY += shelfHeight;
+            shelfHeight = 0;
+        }
+
+        while (shelfY + cellHeight > height)
+        {
+            Grow();
+        }
+
+        var at = (shelfX, shelfY);
+        shelfX += width;
+        shelfHeight = Math.Max(shelfHeight, cellHeight);
+        return at;
+    }
+
+    // Twice as tall, same width: the glyphs keep their pixel places, only the texture changes.
+    private void Grow()
+    {
+        Rlgl.DrawRenderBatchActive();
+        var grown = new byte[pixels.Length * 2];
+        pixels.CopyTo(grown, 0);
+        pixels = grown;
+        height *= 2;
+        Raylib.UnloadTexture(textureInner);
+        textureInner = Upload();
+    }
+
+    private Texture2D Upload()
+    {
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var uploaded = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
+            return uploaded;
+        }
     }
 }

@@ -19,22 +19,11 @@ public sealed class Picture : IDisposable
     /// <summary>The surface frames are drawn on.</summary>
     public RenderTexture2D surface => drawn;
 
-    /// <summary>The finished picture, after <see cref="Finish"/>.</summary>
-    public Texture2D texture => drawn.Texture;
-
     /// <summary>
-    /// Translucent panels leave alpha below 1 in the surface; the picture itself is opaque, or it would
-    /// come out darkened when composed onto the window and washed out in screenshots. Call it while
-    /// the surface is still the target.
+    /// The finished picture. It stays opaque: it starts from an opaque background, and blending with
+    /// premultiplied alpha keeps the alpha of what lies under a translucent panel.
     /// </summary>
-    public static void Finish()
-    {
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(false, false, false, true);
-        Raylib.DrawRectangle(0, 0, Width, Height, Color.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.ColorMask(true, true, true, true);
-    }
+    public Texture2D texture => drawn.Texture;
 
     /// <summary>Writes the finished picture as a PNG; false when the file could not be written.</summary>
     public bool Save(string path)

@@ -76,7 +76,6 @@ public sealed class PictureRenderer
         }
 
         Shapes.discs = null;
-        Picture.Finish();
         Raylib.EndTextureMode();
     }
 

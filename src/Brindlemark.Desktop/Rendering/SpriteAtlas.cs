@@ -7,17 +7,21 @@ namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
 /// Sprites painted once and drawn as textured quads. Each sprite id is painted, at each size it is
-/// shown at (in steps of about 9 %), into a cell of one texture the first time a frame asks for it:
-/// at twice the size and halved, which smooths its edges as the whole picture once was. A frame that
-/// asked for cells not yet painted is drawn again once they are (see <see cref="PaintPending"/>).
-/// Colours are premultiplied by alpha, so a sprite fades as one piece and filters without dark rims.
+/// shown at (in steps of about 9 %), into a cell of one texture the first time a frame asks for it,
+/// with fringed edges, so the quad is as smooth as the shapes were. A frame that asked for cells not
+/// yet painted is drawn again once they are (see <see cref="PaintPending"/>). Colours are premultiplied
+/// by alpha, so a sprite fades as one piece and filters without dark rims.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
-    public const int Size = 2048;
+    private const int StartSize = 1024;
+    private const int MaxSize = 4096;
 
     /// <summary>Sprites larger than this on screen are painted straight into the picture instead.</summary>
     public const int LargestCell = 384;
+
+    // Larger round shapes are few and cheap to draw as geometry, and their discs would crowd the atlas.
+    private const int LargestDisc = 96;
 
     private const int Padding = 2;
     private const int WhiteSquare = 4;
@@ -28,11 +32,10 @@ public sealed class SpriteAtlas : IDisposable
     // Not a sprite id (ids have no control characters): the white disc that round shapes are cut from.
     private const string DiscId = "\0disc";
     private const int StepsPerDoubling = 8;
-    private const int ScratchSize = 1024;
 
     private readonly SpritePainter painter;
-    private readonly RenderTexture2D atlas;
-    private readonly RenderTexture2D scratch;
+    private RenderTexture2D atlas;
+    private int atlasSize = StartSize;
     private readonly Dictionary<CellKey, Rectangle> cells = [];
     private readonly HashSet<CellKey> pending = [];
     private int shelfX;
@@ -42,10 +45,8 @@ public sealed class SpriteAtlas : IDisposable
     public SpriteAtlas(SpritePainter painter)
     {
         this.painter = painter;
-        atlas = Raylib.LoadRenderTexture(Size, Size);
-        scratch = Raylib.LoadRenderTexture(ScratchSize, ScratchSize);
+        atlas = Raylib.LoadRenderTexture(atlasSize, atlasSize);
         Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
-        Raylib.SetTextureFilter(scratch.Texture, TextureFilter.Bilinear);
         Clear();
     }
 
@@ -85,16 +86,16 @@ public sealed class SpriteAtlas : IDisposable
         var (sin, cos) = MathF.SinCos(turn);
         var across = new Vector2(cos, sin) * half.X;
         var down = new Vector2(-sin, cos) * half.Y;
-        var u0 = cell.X / Size;
-        var u1 = (cell.X + cell.Width) / Size;
+        var u0 = cell.X / atlasSize;
+        var u1 = (cell.X + cell.Width) / atlasSize;
         if (flipX)
         {
             (u0, u1) = (u1, u0);
         }
 
         // Render textures are stored bottom row first.
-        var vTop = (Size - cell.Y) / Size;
-        var vBottom = (Size - cell.Y - cell.Height) / Size;
+        var vTop = (atlasSize - cell.Y) / atlasSize;
+        var vBottom = (atlasSize - cell.Y - cell.Height) / atlasSize;
         var topLeft = centre - across - down;
         var topRight = centre + across - down;
         var bottomRight = centre + across + down;
@@ -115,27 +116,28 @@ public sealed class SpriteAtlas : IDisposable
     public bool TryDisc(float diameter, out AtlasArea disc)
     {
         disc = default;
-        if (diameter > LargestCell)
+        if (diameter > LargestDisc)
         {
             return false;
         }
 
-        var size = Step(diameter);
-        var key = new CellKey(DiscId, size, size);
+        var step = Step(diameter);
+        var key = new CellKey(DiscId, step, step);
         if (!cells.TryGetValue(key, out var cell))
         {
             pending.Add(key);
             return false;
         }
 
-        var margin = MarginOf(size);
-        disc = new AtlasArea(atlas.Texture.Id, (cell.X + margin) / Size, (Size - cell.Y - margin) / Size, (cell.X + margin + size) / Size, (Size - cell.Y - margin - size) / Size);
+        var margin = MarginOf(step);
+        disc = new AtlasArea(atlas.Texture.Id, (cell.X + margin) / atlasSize, (atlasSize - cell.Y - margin) / atlasSize, (cell.X + margin + step) / atlasSize, (atlasSize - cell.Y - margin - step) / atlasSize);
         return true;
     }
 
     /// <summary>
     /// Paints the cells frames asked for since the last call. Call it outside any drawing (it switches
-    /// render targets); when the atlas is full it starts again empty, and cells are painted anew as asked.
+    /// render targets). A full atlas grows, up to a limit; past it, it starts again empty and cells are
+    /// painted anew as frames ask for them.
     /// </summary>
     public void PaintPending()
     {
@@ -144,32 +146,42 @@ public sealed class SpriteAtlas : IDisposable
             return;
         }
 
+        var queue = pending.ToList();
+        pending.Clear();
         Rlgl.DisableBackfaceCulling();
-        foreach (var key in pending)
+        var next = 0;
+        while (next < queue.Count)
         {
-            var cellWidth = key.width + (2 * MarginOf(key.width));
-            var cellHeight = key.height + (2 * MarginOf(key.height));
-            if (!Reserve(cellWidth, cellHeight, out var cell))
+            Raylib.BeginTextureMode(atlas);
+            Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+
+            // The atlas cannot be read while it is drawn on.
+            Quads.UseDefaultWhite();
+            for (; next < queue.Count; next++)
             {
-                Clear();
-                if (!Reserve(cellWidth, cellHeight, out cell))
+                var key = queue[next];
+                if (!Reserve(key.width + (2 * MarginOf(key.width)), key.height + (2 * MarginOf(key.height)), out var cell))
                 {
-                    continue;
+                    break;
                 }
+
+                PaintCell(key, cell);
+                cells[key] = cell;
             }
 
-            PaintCell(key, cell);
-            cells[key] = cell;
+            Raylib.EndTextureMode();
+            if (next < queue.Count)
+            {
+                MakeRoom();
+            }
         }
 
-        pending.Clear();
         Quads.UseWhiteTexel(atlas.Texture.Id, WhiteTexel());
     }
 
     public void Dispose()
     {
         Raylib.UnloadRenderTexture(atlas);
-        Raylib.UnloadRenderTexture(scratch);
     }
 
     private static int MarginOf(int extent) => (int)MathF.Ceiling(extent * Margin);
@@ -181,7 +193,7 @@ public sealed class SpriteAtlas : IDisposable
         return (int)MathF.Ceiling(MathF.Pow(2f, step / StepsPerDoubling) - 0.001f);
     }
 
-    private static Vector2 WhiteTexel() => new(WhiteSquare * 0.5f / Size, (Size - (WhiteSquare * 0.5f)) / Size);
+    private Vector2 WhiteTexel() => new(WhiteSquare * 0.5f / atlasSize, (atlasSize - (WhiteSquare * 0.5f)) / atlasSize);
 
     private void PaintStraight(string spriteId, Vector2 centre, Vector2 size, float clockwiseDegrees, bool flipX, Tint tint)
     {
@@ -190,56 +202,65 @@ public sealed class SpriteAtlas : IDisposable
         Shapes.pixelsPerUnit = 1f;
     }
 
+    // Clipped to its cell, so art reaching past its margin cannot spill into a neighbour.
     private void PaintCell(CellKey key, Rectangle cell)
     {
-        // Twice the size in the scratch texture, without fringes: halving it smooths the edges.
-        var width = 2f * cell.Width;
-        var height = 2f * cell.Height;
-        Raylib.BeginTextureMode(scratch);
-        Raylib.ClearBackground(new Color(0, 0, 0, 0));
-        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Shapes.pixelsPerUnit = 2f * Math.Max(key.width, key.height) / 100f;
-        Shapes.fringe = 0f;
+        var centre = new Vector2(cell.X + (cell.Width * 0.5f), cell.Y + (cell.Height * 0.5f));
+        Raylib.BeginScissorMode((int)cell.X, (int)cell.Y, (int)cell.Width, (int)cell.Height);
         if (key.spriteId == DiscId)
         {
-            // Drawn in the scratch texture's own pixels.
-            Shapes.pixelsPerUnit = 1f;
-            Shapes.Ellipse(width * 0.5f, height * 0.5f, key.width, key.height, Color.White);
+            Shapes.Ellipse(centre.X, centre.Y, key.width * 0.5f, key.height * 0.5f, Color.White);
         }
         else
         {
-            painter.Draw(key.spriteId, new Vector2(width * 0.5f, height * 0.5f), new Vector2(2f * key.width, 2f * key.height), 0f, false, Tint.white);
+            Shapes.pixelsPerUnit = Math.Max(key.width, key.height) / 100f;
+            painter.Draw(key.spriteId, centre, new Vector2(key.width, key.height), 0f, false, Tint.white);
+            Shapes.pixelsPerUnit = 1f;
         }
 
-        Shapes.pixelsPerUnit = 1f;
-        Shapes.fringe = 1f;
-        Raylib.EndTextureMode();
+        Raylib.EndScissorMode();
+    }
 
-        Raylib.BeginTextureMode(atlas);
+    // Twice the size with every cell where it was, or, at the largest size, empty again.
+    private void MakeRoom()
+    {
+        if (atlasSize >= MaxSize)
+        {
+            Clear();
+            return;
+        }
+
+        var grown = Raylib.LoadRenderTexture(atlasSize * 2, atlasSize * 2);
+        Raylib.SetTextureFilter(grown.Texture, TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(grown);
+        Raylib.ClearBackground(new Color(0, 0, 0, 0));
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
-        Quads.BeginTextured(scratch.Texture.Id);
+        Quads.BeginTextured(atlas.Texture.Id);
         Quads.SetColor(Color.White);
-        var vTop = 1f;
-        var vBottom = (ScratchSize - height) / ScratchSize;
-        var u1 = width / ScratchSize;
-        Quads.TexturedVertex(0f, vTop, cell.X, cell.Y);
-        Quads.TexturedVertex(0f, vBottom, cell.X, cell.Y + cell.Height);
-        Quads.TexturedVertex(u1, vBottom, cell.X + cell.Width, cell.Y + cell.Height);
-        Quads.TexturedVertex(u1, vTop, cell.X + cell.Width, cell.Y);
+        Quads.TexturedVertex(0f, 1f, 0f, 0f);
+        Quads.TexturedVertex(0f, 0f, 0f, atlasSize);
+        Quads.TexturedVertex(1f, 0f, atlasSize, atlasSize);
+        Quads.TexturedVertex(1f, 1f, atlasSize, 0f);
         Quads.End();
         Raylib.EndTextureMode();
+        Raylib.UnloadRenderTexture(atlas);
+        atlas = grown;
+        atlasSize *= 2;
+
+        // The old shelves stay as they are; new cells go below them.
+        shelfX = atlasSize;
     }
 
     private bool Reserve(int width, int height, out Rectangle cell)
     {
-        if (shelfX + width + Padding > Size)
+        if (shelfX + width + Padding > atlasSize)
         {
             shelfX = Padding;
             shelfY += shelfHeight + Padding;
             shelfHeight = 0;
         }
 
-        if (shelfY + height + Padding > Size)
+        if (shelfY + height + Padding > atlasSize)
         {
             cell = default;
             return false;

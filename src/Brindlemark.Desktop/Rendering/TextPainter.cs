@@ -73,6 +73,11 @@ public sealed class TextPainter(FontSet fonts)
         var lineHeight = layout.lineHeight * scale;
         var k = lineHeight / bake.baseSize;
         var boldShift = boldStrokes ? Math.Max(1f, lineHeight * 0.035f) : 0f;
+        for (var i = 0; i < layout.glyphCount; i++)
+        {
+            bake.Ensure(layout.glyphs[i].glyph);
+        }
+
         var texture = bake.texture;
         Quads.BeginTextured(texture.Id);
         for (var i = 0; i < layout.glyphCount; i++)
