@@ -45,8 +45,13 @@ public sealed class LocalLeaderboard(ISaveStore store, IClock? clock = null) : I
 
     public void ReportScore(long score, string leaderboardId)
     {
+        // The lobby reports the high score every time it opens: a score already listed keeps its first date.
         List<LeaderboardEntry> entries = Entries(leaderboardId);
-        entries.Add(new LeaderboardEntry(score, clock.Now.Date));
+        if (!entries.Exists(entry => entry.score == score))
+        {
+            entries.Add(new LeaderboardEntry(score, clock.Now.Date));
+        }
+
         entries.Sort(static (a, b) => b.score.CompareTo(a.score));
         if (entries.Count > listedCount)
         {
