@@ -84,7 +84,7 @@ stage_linux() {
   for size in 16 24 32 48 64 128 256 512; do
     cp "$icons/brindlemark-$size.png" "$folder/icons/"
   done
-  cp packaging/brindlemark.desktop packaging/install.sh "$folder/"
+  cp packaging/brindlemark.desktop packaging/install.sh packaging/completion.bash "$folder/"
 }
 
 stage_windows() {
@@ -111,6 +111,7 @@ expected_files() {
       echo "libraylib.so|ELF 64-bit LSB shared object, x86-64"
       echo "install.sh|POSIX shell script"
       echo "brindlemark.desktop|text"
+      echo "completion.bash|text"
       echo "icons/brindlemark-256.png|PNG image data, 256 x 256"
       ;;
     win-x64)

@@ -29,15 +29,9 @@ public static class DesktopProgram
         try
         {
             options = CommandLine.Parse(args);
-            if (options.showHelp)
+            if (options.printOnly is not null)
             {
-                output.WriteLine(CommandLine.Usage);
-                return Done;
-            }
-
-            if (options.showVersion)
-            {
-                output.WriteLine(GameVersion.text);
+                output.Write(options.printOnly);
                 return Done;
             }
 

@@ -14,6 +14,7 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--cloud-dir" }, "--cloud-dir needs a value.")]
     [InlineData(new[] { "--dev", "--dev" }, "--dev is given twice.")]
     [InlineData(new[] { "--scene", "--headless" }, "--scene needs a value.")]
+    [InlineData(new[] { "--headless", "true" }, "Unknown option \"true\".")]
     [InlineData(new[] { "--scene", "nowhere" }, "No scene is named \"nowhere\".")]
     [InlineData(new[] { "--scene", "lobby", "--stage", "3" }, "--stage starts a battle; leave out --scene lobby, or use --scene ingame.")]
     [InlineData(new[] { "--headless" }, "--headless needs --frames N or --script FILE to know when to stop.")]
@@ -59,6 +60,39 @@ public sealed class CommandLineTests
         foreach (var option in new[] { "--scene", "--stage", "--seed", "--lang", "--data-dir", "--frames", "--screenshot", "--headless", "--script", "--record", "--cloud-dir", "--no-ads", "--dev" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
+        }
+    }
+
+    [Theory]
+    [InlineData("--scene ", new[] { "lobby", "ingame", "gallery" })]
+    [InlineData("--lang ", new[] { "0", "1", "2" })]
+    [InlineData("--da", new[] { "--data-dir" })]
+    public void Shell_completion_offers_the_options_and_their_values(string line, string[] offered)
+    {
+        var (exitCode, output, _) = Run($"[suggest:{line.Length}]", line);
+
+        Assert.Equal(0, exitCode);
+        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        Assert.Superset(offered.ToHashSet(), lines.ToHashSet());
+    }
+
+    [Fact]
+    public void An_argument_naming_a_file_with_at_is_not_read_as_more_arguments()
+    {
+        var file = Path.GetTempFileName();
+        try
+        {
+            File.WriteAllText(file, "--headless\n--frames\n1\n");
+
+            var (exitCode, output, errors) = Run("@" + file);
+
+            Assert.Equal(2, exitCode);
+            Assert.Contains($"Unknown option \"@{file}\".", errors, StringComparison.Ordinal);
+            Assert.Empty(output);
+        }
+        finally
+        {
+            File.Delete(file);
         }
     }
 

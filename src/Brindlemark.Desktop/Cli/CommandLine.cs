@@ -1,33 +1,23 @@
-using System.Globalization;
+using System.CommandLine;
+using System.CommandLine.Help;
+using System.CommandLine.Invocation;
+using Brindlemark.Desktop.Gallery;
+using Brindlemark.Game.Content;
 
 namespace Brindlemark.Desktop.Cli;
 
-/// <summary>Reads the program's arguments. Scene names are checked by the caller, who knows the scenes.</summary>
+/// <summary>
+/// Reads the program's arguments with System.CommandLine, which also brings the help text, the version
+/// option and shell completion (its [suggest] directive, as dotnet-suggest uses it). Every option is one
+/// row of <see cref="table"/>; a new option is a row there and a property of <see cref="CommandLineOptions"/>.
+/// Scene names are checked by the caller, who knows the scenes.
+/// </summary>
 public static class CommandLine
 {
     /// <summary>Stages 0 to 43: four chapters, the final stage and the endless stage.</summary>
     public const int StageCount = 44;
 
-    public const string Usage = """
-        Usage: Brindlemark [options]
-
-          --scene NAME       start in the named scene instead of the boot screen: lobby,
-                             ingame (a battle) or gallery (every picture and sample texts)
-          --stage N          play stage N (0 to 43) straight away; the lobby follows
-          --seed N           seed of the random source (default: a fresh one, printed at the end)
-          --lang 0|1|2       language: 0 English, 1 Korean, 2 Japanese (default 0)
-          --data-dir DIR     where progress is kept (default: the user's data folder)
-          --frames N         quit after N frames
-          --screenshot FILE  write a PNG of the last frame to FILE (needs a window)
-          --headless         no window: logic only, fixed step of 1/60 s (needs --frames or --script)
-          --script FILE      play pointer and key input from FILE
-          --record FILE      write the run's input to FILE in the same format
-          --cloud-dir DIR    the cloud folder of saved games (default: "cloud" in the data folder)
-          --no-ads           run without adverts (no heal offer, no free reward)
-          --dev              show the developer commands on the start screen
-          --version          print the game's version
-          --help             show this text
-
+    private const string Notes = """
         Every run steps the game by a fixed 1/60 s (the window as many steps as real time calls for),
         so the same seed and script give the same run at any frame rate. A frame is one such step.
         When a run ends, one JSON line describes it.
@@ -39,42 +29,85 @@ public static class CommandLine
           30 key space
         """;
 
+    private static readonly OptionRow[] table =
+    [
+        OptionRow.Text(
+            "--scene", "NAME", "start in the named scene instead of the boot screen: lobby, ingame (a battle) or gallery (every picture and sample texts)",
+            static (options, value) => options with { scene = value }, [.. GameBootstrap.StartableSceneNames, GalleryScene.Name]),
+        OptionRow.Number(
+            "--stage", "N", 0, StageCount - 1, "play stage N (0 to 43) straight away; the lobby follows",
+            static (options, value) => options with { stage = value }),
+        OptionRow.Number(
+            "--seed", "N", int.MinValue, int.MaxValue, "seed of the random source (default: a fresh one, printed at the end)",
+            static (options, value) => options with { seed = value }),
+        OptionRow.Number(
+            "--lang", "0|1|2", 0, 2, "language: 0 English, 1 Korean, 2 Japanese (default 0)",
+            static (options, value) => options with { lang = value }),
+        OptionRow.Text(
+            "--data-dir", "DIR", "where progress is kept (default: the user's data folder)",
+            static (options, value) => options with { dataDir = ArgumentChecks.DataDir(value) }),
+        OptionRow.Number(
+            "--frames", "N", 1, int.MaxValue, "quit after N frames",
+            static (options, value) => options with { frames = value }),
+        OptionRow.Text(
+            "--screenshot", "FILE", "write a PNG of the last frame to FILE (needs a window)",
+            static (options, value) => options with { screenshot = value }),
+        OptionRow.Flag(
+            "--headless", "no window: logic only, fixed step of 1/60 s (needs --frames or --script)",
+            static options => options with { headless = true }),
+        OptionRow.Text(
+            "--script", "FILE", "play pointer and key input from FILE",
+            static (options, value) => options with { script = value }),
+        OptionRow.Text(
+            "--record", "FILE", "write the run's input to FILE in the same format",
+            static (options, value) => options with { record = value }),
+        OptionRow.Text(
+            "--cloud-dir", "DIR", "the cloud folder of saved games (default: \"cloud\" in the data folder)",
+            static (options, value) => options with { cloudDir = value }),
+        OptionRow.Flag(
+            "--no-ads", "run without adverts (no heal offer, no free reward)",
+            static options => options with { noAds = true }),
+        OptionRow.Flag(
+            "--dev", "show the developer commands on the start screen",
+            static options => options with { developer = true }),
+    ];
+
+    // "@file" would read arguments from a file; the game takes its arguments as they are given.
+    private static readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
+
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new CommandLineOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
-        for (var i = 0; i < args.Count; i++)
+        var parse = Root().Parse(args, parsing);
+        // The root has no action of its own: any action is help, version or completion, answered at once.
+        if (parse.Action is not null and not ParseErrorAction)
         {
-            var name = args[i];
-            if (!seen.Add(name))
-            {
-                throw new CommandLineException($"{name} is given twice.");
-            }
-
-            options = name switch
-            {
-                "--help" or "-h" => options with { showHelp = true },
-                "--version" => options with { showVersion = true },
-                "--headless" => options with { headless = true },
-                "--scene" => options with { scene = Value(args, ref i) },
-                "--stage" => options with { stage = Number(args, ref i, 0, StageCount - 1) },
-                "--seed" => options with { seed = Number(args, ref i, int.MinValue, int.MaxValue) },
-                "--lang" => options with { lang = Number(args, ref i, 0, 2) },
-                "--data-dir" => options with { dataDir = ArgumentChecks.DataDir(Value(args, ref i)) },
-                "--frames" => options with { frames = Number(args, ref i, 1, int.MaxValue) },
-                "--screenshot" => options with { screenshot = Value(args, ref i) },
-                "--script" => options with { script = Value(args, ref i) },
-                "--record" => options with { record = Value(args, ref i) },
-                "--cloud-dir" => options with { cloudDir = Value(args, ref i) },
-                "--no-ads" => options with { noAds = true },
-                "--dev" => options with { developer = true },
-                _ => throw new CommandLineException($"Unknown option \"{name}\"."),
-            };
+            using var text = new StringWriter();
+            parse.Invoke(new InvocationConfiguration { Output = text, Error = text });
+            return new CommandLineOptions { printOnly = text.ToString() };
         }
 
-        if (options.showHelp || options.showVersion)
+        foreach (var row in table)
         {
-            return options;
+            if (parse.GetResult(row.option) is { IdentifierTokenCount: > 1 })
+            {
+                throw new CommandLineException($"{row.option.Name} is given twice.");
+            }
+        }
+
+        if (parse.UnmatchedTokens.Count > 0)
+        {
+            throw new CommandLineException($"Unknown option \"{parse.UnmatchedTokens[0]}\".");
+        }
+
+        if (parse.Errors.Count > 0)
+        {
+            throw new CommandLineException(parse.Errors[0].Message);
+        }
+
+        var options = new CommandLineOptions();
+        foreach (var row in table)
+        {
+            options = row.Apply(parse, options);
         }
 
         if (options.headless && options.screenshot is not null)
@@ -90,35 +123,18 @@ public static class CommandLine
         return options;
     }
 
-    private static string Value(IReadOnlyList<string> args, ref int i)
+    private static RootCommand Root()
     {
-        var name = args[i];
-        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal) || args[i + 1].Length == 0)
+        var root = new RootCommand("Brindlemark, a defence game in a tall window.");
+        foreach (var row in table)
         {
-            throw new CommandLineException($"{name} needs a value.");
+            root.Options.Add(row.option);
         }
 
-        i++;
-        return args[i];
-    }
-
-    private static int Number(IReadOnlyList<string> args, ref int i, int lowest, int highest)
-    {
-        var name = args[i];
-        var text = i + 1 < args.Count ? args[i + 1] : null;
-        if (text is null || !int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var value))
-        {
-            throw new CommandLineException($"{name} needs a whole number{(text is null ? "" : $", not \"{text}\"")}.");
-        }
-
-        if (value < lowest || value > highest)
-        {
-            throw new CommandLineException(highest == int.MaxValue
-                ? $"{name} must be at least {lowest}, not {value}."
-                : $"{name} must be from {lowest} to {highest}, not {value}.");
-        }
-
-        i++;
-        return value;
+        var help = root.Options.OfType<HelpOption>().Single();
+        help.Action = new NotedHelpAction((HelpAction)help.Action!, Notes);
+        // The standard action reads the program's entry assembly, which is not the game under a test host.
+        root.Options.OfType<VersionOption>().Single().Action = new PrintAction(GameVersion.text);
+        return root;
     }
 }

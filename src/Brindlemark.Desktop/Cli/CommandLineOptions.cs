@@ -3,9 +3,8 @@ namespace Brindlemark.Desktop.Cli;
 /// <summary>What the command line asked for; null means "not given".</summary>
 public sealed record CommandLineOptions
 {
-    public bool showHelp { get; init; }
-
-    public bool showVersion { get; init; }
+    /// <summary>Text to print instead of running: the help, the version or shell completions.</summary>
+    public string? printOnly { get; init; }
 
     public string? scene { get; init; }
 
