@@ -34,7 +34,10 @@ public static class ServiceScreensContent
     private static readonly Color adTagColor = new(1f, 0.86f, 0.36f);
 
     /// <summary>The banner strip's height at the bottom of the lobby, in canvas units.</summary>
-    public const float BannerHeight = 64f;
+    public const float BannerHeight = 48f;
+
+    /// <summary>The banner lies over the lobby's frame but under its dialogs, the tutorials and the breaks.</summary>
+    public const int BannerSortingOrder = 10;
 
     public static void Build(Engine engine, ServiceOptions options)
     {
@@ -59,7 +62,7 @@ public static class ServiceScreensContent
         }
 
         var breakScreen = BuildBreak(root);
-        var strip = BuildBannerStrip(root);
+        var strip = BuildBannerStrip(engine);
         if (options.adsEnabled)
         {
             engine.Provide<IAdvertising>(new BreakAdvertising(breakScreen, strip, engine.Dispatcher));
@@ -138,22 +141,28 @@ public static class ServiceScreensContent
         return screen;
     }
 
-    private static GameObject BuildBannerStrip(GameObject root)
+    private static GameObject BuildBannerStrip(Engine engine)
     {
-        var strip = Element(root, "bannerStrip", new Vector2(300f, BannerHeight * 0.5f), new Vector2(600f, BannerHeight));
-        Picture(strip, null, stripColor, 0f);
-        Picture(Element(strip, "edge", new Vector2(300f, BannerHeight - 2f), new Vector2(600f, 4f)), null, stripEdgeColor, 0f).raycastTarget = false;
+        var canvas = engine.CreateObject("bannerCanvas");
+        engine.DontDestroyOnLoad(canvas);
+        canvas.AddComponent<Canvas>().sortingOrder = BannerSortingOrder;
+
+        // Presses go through the strip to what lies under it: the banner leads nowhere.
+        var strip = Element(canvas, "bannerStrip", new Vector2(300f, BannerHeight * 0.5f), new Vector2(600f, BannerHeight));
+        Picture(strip, null, stripColor, 0f).raycastTarget = false;
+        Picture(Element(strip, "edge", new Vector2(300f, BannerHeight - 1.5f), new Vector2(600f, 3f)), null, stripEdgeColor, 0f).raycastTarget = false;
         for (var i = 0; i < 3; i++)
         {
-            Icon(strip, "stripHero" + i, SpriteIds.Hero((i * 4) + 2), new Vector2(40f + (i * 50f), 30f), 48f);
+            Icon(strip, "stripHero" + i, SpriteIds.Hero((i * 4) + 2), new Vector2(34f + (i * 40f), 23f), 38f);
         }
 
-        var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(330f, 38f), new Vector2(240f, 30f), 26f, goldColor);
+        var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(320f, 30f), new Vector2(240f, 24f), 22f, goldColor);
         title.outline = true;
-        Label(strip, "stripLine", "Endless stage: beat your best!", new Vector2(330f, 14f), new Vector2(260f, 20f), 15f, mutedColor);
-        var tag = Element(strip, "stripAdTag", new Vector2(560f, 32f), new Vector2(52f, 26f));
+        title.raycastTarget = false;
+        Label(strip, "stripLine", "Endless stage: beat your best!", new Vector2(320f, 11f), new Vector2(260f, 16f), 13f, mutedColor).raycastTarget = false;
+        var tag = Element(strip, "stripAdTag", new Vector2(562f, 24f), new Vector2(46f, 22f));
         Picture(tag, null, adTagColor, 0.3f).raycastTarget = false;
-        Label(tag, "stripAdText", "AD", new Vector2(26f, 13f), new Vector2(48f, 22f), 17f, stripColor);
+        Label(tag, "stripAdText", "AD", new Vector2(23f, 11f), new Vector2(42f, 18f), 15f, stripColor).raycastTarget = false;
         strip.SetActive(false);
         return strip;
     }
