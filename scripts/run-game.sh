@@ -1,11 +1,22 @@
 #!/usr/bin/env bash
-# Builds and starts the game; every argument goes to the game (try --help). Paths in the arguments
-# mean what they mean in the caller's folder. Without a display on Linux the game runs under a
+# Builds the game once and starts it; every argument goes to the game (try --help). Paths in the
+# arguments mean what they mean in the caller's folder. Without a display on Linux the game runs under a
 # virtual one (xvfb-run) when the machine has it, and says so; otherwise the game explains.
 set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 "$repo/scripts/setup.sh"
-game=(dotnet run -c Release --project "$repo/src/Brindlemark.Desktop" --)
+
+# Published ReadyToRun (compiled ahead, so it starts without compiling itself), and published again
+# only when a source is newer than the program.
+out="$repo/artifacts/game"
+program="$out/Brindlemark.Desktop"
+if [ ! -x "$program" ] || [ -n "$(find "$repo/src" "$repo/assets" "$repo/Directory.Build.props" \( -name bin -o -name obj \) -prune -o -type f -newer "$program" -print -quit)" ]; then
+  echo "Building the game ..." >&2
+  dotnet publish "$repo/src/Brindlemark.Desktop" -c Release --use-current-runtime --self-contained false \
+    -p:PublishReadyToRun=true -o "$out" -v quiet -nologo >&2
+  touch "$program"
+fi
+game=("$program")
 
 wants_window=true
 for arg in "$@"; do
