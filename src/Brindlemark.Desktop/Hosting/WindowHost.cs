@@ -49,7 +49,6 @@ public sealed class WindowHost
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
         Raylib.SetTargetFPS(FrameRateCap);
-        GameIcon.ShowOnWindow();
         var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0 && monitorHeight < StartHeight + 120)
         {
@@ -71,6 +70,7 @@ public sealed class WindowHost
         start();
         var frames = new FrameStepper(stepper, stepLimit);
         var last = Stopwatch.GetTimestamp();
+        var iconShown = false;
         while (!frames.finished && !Raylib.WindowShouldClose())
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
@@ -89,6 +89,13 @@ public sealed class WindowHost
             last = now;
             renderer.Render(engine, picture);
             Present(picture.texture, box);
+            if (!iconShown)
+            {
+                // Painting the icon takes a while; the first frame comes first.
+                GameIcon.ShowOnWindow();
+                iconShown = true;
+            }
+
             eachFrame?.Invoke();
         }
 

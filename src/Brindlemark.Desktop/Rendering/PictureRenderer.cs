@@ -10,8 +10,7 @@ namespace Brindlemark.Desktop.Rendering;
 /// <summary>
 /// Draws one frame of the game into the fixed-size picture: every camera from the lowest depth up,
 /// each showing the layers of its culling mask, and the canvases right over the main camera.
-/// Lists are kept between frames, so a frame allocates nothing. A frame that meets sprites the atlas
-/// has not painted yet is drawn a second time once they are.
+/// Lists are kept between frames, so a frame allocates nothing.
 /// </summary>
 public sealed class PictureRenderer
 {
@@ -32,22 +31,18 @@ public sealed class PictureRenderer
         ui = new UiPainter(sprites, texts, Width, Height);
     }
 
-    /// <summary>Vertices sent for the last frame drawn (both passes of a frame that needed two).</summary>
+    /// <summary>Vertices sent for the last frame drawn.</summary>
     public long vertices { get; private set; }
 
     public void Render(Engine engine, Picture picture)
     {
+        // Cells the last frame asked for; that frame painted those sprites straight.
+        sprites.PaintPending();
         Quads.ResetCount();
         engine.Renderers.CollectDrawOrder(renderers);
         engine.UI.CollectDrawOrder(graphics);
         SortCameras(engine.Cameras);
         Draw(engine, picture);
-        if (sprites.hasPending)
-        {
-            sprites.PaintPending();
-            Draw(engine, picture);
-        }
-
         vertices = Quads.vertexCount;
     }
 

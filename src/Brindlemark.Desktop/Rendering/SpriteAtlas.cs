@@ -7,10 +7,11 @@ namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
 /// Sprites painted once and drawn as textured quads. Each sprite id is painted, at each size it is
-/// shown at (in steps of about 9 %), into a cell of one texture the first time a frame asks for it,
-/// with fringed edges, so the quad is as smooth as the shapes were. A frame that asked for cells not
-/// yet painted is drawn again once they are (see <see cref="PaintPending"/>). Colours are premultiplied
-/// by alpha, so a sprite fades as one piece and filters without dark rims.
+/// shown at (in steps of about 9 %), into a cell of one texture, with fringed edges, so the quad is as
+/// smooth as the shapes were. A sprite without its cell yet is painted straight into the picture for
+/// that frame and its cell painted before the next (see <see cref="PaintPending"/>), so the first
+/// frame waits for no atlas. Colours are premultiplied by alpha, so a sprite fades as one piece and
+/// filters without dark rims.
 /// </summary>
 public sealed class SpriteAtlas : IDisposable
 {
@@ -35,6 +36,7 @@ public sealed class SpriteAtlas : IDisposable
 
     private readonly SpritePainter painter;
     private RenderTexture2D atlas;
+    private bool made;
     private int atlasSize = StartSize;
     private readonly Dictionary<CellKey, Rectangle> cells = [];
     private readonly HashSet<CellKey> pending = [];
@@ -45,12 +47,7 @@ public sealed class SpriteAtlas : IDisposable
     public SpriteAtlas(SpritePainter painter)
     {
         this.painter = painter;
-        atlas = Raylib.LoadRenderTexture(atlasSize, atlasSize);
-        Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
-        Clear();
     }
-
-    public bool hasPending => pending.Count > 0;
 
     /// <summary>Cells painted so far.</summary>
     public int cellCount => cells.Count;
@@ -58,7 +55,7 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>
     /// Draws the sprite centred at <paramref name="centre"/> (picture pixels, y down), stretched to
     /// <paramref name="size"/>, turned clockwise by <paramref name="clockwiseDegrees"/>, its colours times
-    /// <paramref name="tint"/>. A cell not painted yet is asked for and left out of this drawing.
+    /// <paramref name="tint"/>. A cell not painted yet is asked for, and the sprite painted straight.
     /// </summary>
     public void Draw(string spriteId, Vector2 centre, Vector2 size, float clockwiseDegrees, bool flipX, Tint tint)
     {
@@ -77,6 +74,7 @@ public sealed class SpriteAtlas : IDisposable
         if (!cells.TryGetValue(key, out var cell))
         {
             pending.Add(key);
+            PaintStraight(spriteId, centre, size, clockwiseDegrees, flipX, tint);
             return;
         }
 
@@ -146,6 +144,14 @@ public sealed class SpriteAtlas : IDisposable
             return;
         }
 
+        if (!made)
+        {
+            atlas = Raylib.LoadRenderTexture(atlasSize, atlasSize);
+            Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
+            Clear();
+            made = true;
+        }
+
         var queue = pending.ToList();
         pending.Clear();
         Rlgl.DisableBackfaceCulling();
@@ -181,7 +187,10 @@ public sealed class SpriteAtlas : IDisposable
 
     public void Dispose()
     {
-        Raylib.UnloadRenderTexture(atlas);
+        if (made)
+        {
+            Raylib.UnloadRenderTexture(atlas);
+        }
     }
 
     private static int MarginOf(int extent) => (int)MathF.Ceiling(extent * Margin);
