@@ -1,6 +1,7 @@
 using System.Text;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
+using Brindlemark.Platform.Services;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Services;
@@ -168,6 +169,28 @@ public sealed class CloudSaveTests
         Assert.Equal([false], results);
         Assert.Empty(world.services.stored);
         Assert.False(world.gps.isSaveProcessing);
+    }
+
+    [Fact]
+    public void A_cloud_folder_removed_after_the_sign_in_makes_the_save_fail_and_is_not_made_again()
+    {
+        var world = new ServicesWorld();
+        var folder = Path.Combine(Path.GetTempPath(), "brindlemark-cloud-" + Guid.NewGuid().ToString("N"));
+        world.engine.Dispatcher.runsWorkInline = true;
+        world.engine.Provide<IGameServices>(new DesktopGameServices(new CloudFolder(folder), world.engine.Dispatcher, new LocalLeaderboard(world.store)));
+        var results = new List<bool>();
+        world.gps.cloudSaveResultListener = results.Add;
+        world.Tap("signIn");
+        world.Frames(1);
+        Assert.True(world.menu.loginSuccessObject!.activeSelf);
+
+        Directory.Delete(folder, true);
+        world.gps.TrySaveMetaData();
+        world.Frames(3);
+
+        Assert.Equal([false], results);
+        Assert.False(world.gps.isSaveProcessing);
+        Assert.False(Directory.Exists(folder));
     }
 
     [Fact]
