@@ -69,7 +69,7 @@ public static class DesktopProgram
             // Runs that must replay exactly take the services' file work on the game thread, frame for frame.
             engine.Dispatcher.runsWorkInline = options.headless || options.frames is not null || options.script is not null || options.record is not null;
             GameBootstrap.RegisterScenes(engine, Services(options));
-            engine.Scenes.Register(GalleryScene.Name, built => GalleryScene.Build(built, options.lang));
+            engine.Scenes.Register(GalleryScene.Name, built => GalleryScene.Build(built, options.lang ?? 0));
             var frames = options.headless
                 ? RunHeadless(engine, options, script, recorder)
                 : RunInWindow(engine, options, script, recorder, errors);

@@ -41,7 +41,7 @@ public static class CommandLine
             "--seed", "N", int.MinValue, int.MaxValue, "seed of the random source (default: a fresh one, printed at the end)",
             static (options, value) => options with { seed = value }),
         OptionRow.Number(
-            "--lang", "0|1|2", 0, 2, "language: 0 English, 1 Korean, 2 Japanese (default 0)",
+            "--lang", "0|1|2", 0, 2, "language: 0 English, 1 Korean, 2 Japanese; kept as the player's choice for later runs (default: the last one chosen, else English)",
             static (options, value) => options with { lang = value }),
         OptionRow.Text(
             "--data-dir", "DIR", "where progress is kept (default: the user's data folder)",

@@ -12,7 +12,7 @@ public sealed record CommandLineOptions
 
     public int? seed { get; init; }
 
-    public int lang { get; init; }
+    public int? lang { get; init; }
 
     public string? dataDir { get; init; }
 

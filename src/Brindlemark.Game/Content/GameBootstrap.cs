@@ -48,11 +48,12 @@ public static class GameBootstrap
     /// <summary>
     /// Starts a game in the named scene (a short name or a full one). Without a scene, a run with a
     /// <paramref name="stage"/> plays that battle and a run without one boots. The managers that
-    /// outlive every scene come first, in the language <paramref name="lang"/>; every other start than
-    /// the boot scene gets the boot manager without the boot wait. A battle started directly plays
+    /// outlive every scene come first. A <paramref name="lang"/> given is kept as the player's choice, so
+    /// the start screen shows it too; without one the stored choice holds. Every other start than the
+    /// boot scene gets the boot manager without the boot wait. A battle started directly plays
     /// <paramref name="stage"/> (stage 0 when none is given), selected as the lobby would.
     /// </summary>
-    public static void Start(Engine engine, string? sceneName, int? stage, int lang, ServiceOptions? services = null)
+    public static void Start(Engine engine, string? sceneName, int? stage, int? lang, ServiceOptions? services = null)
     {
         // A new game: no manager of an earlier engine or game may answer through a shared instance.
         SharedInstances.Reset();
@@ -60,7 +61,7 @@ public static class GameBootstrap
         engine.Audio.buttonClickSound = SoundIds.ButtonClick;
         TouchEffectContent.Build(engine);
         NoticeContent.Build(engine);
-        BuildCarriedManagers(engine, lang);
+        BuildCarriedManagers(engine, ChosenLanguage(engine.Store, lang));
         ServiceScreensContent.Build(engine, services ?? ServiceOptions.None);
         TutorialContent.Build(engine);
         if (scene != BootScene.SceneName)
@@ -147,6 +148,17 @@ public static class GameBootstrap
         }
 
         throw new ArgumentException($"No scene is named \"{sceneName}\".", nameof(sceneName));
+    }
+
+    private static int ChosenLanguage(ISaveStore store, int? asked)
+    {
+        if (asked is { } lang)
+        {
+            store.Save(SaveKeys.lang, lang);
+            return lang;
+        }
+
+        return store.KeyExists(SaveKeys.lang) && store.LoadInt(SaveKeys.lang) is var stored and >= 0 and <= 2 ? stored : 0;
     }
 
     /// <summary>The translator and the hero catalogue, which every scene reads; the start screen would set their language.</summary>

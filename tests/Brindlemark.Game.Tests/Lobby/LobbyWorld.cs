@@ -21,7 +21,7 @@ internal sealed class LobbyWorld
     /// <summary>Long enough for the pages to fill (0.1 s) and a page slide to settle.</summary>
     public const float SettleSeconds = 1.2f;
 
-    private LobbyWorld(ISaveStore store, int lang, FakeClock clock, Action<Engine>? beforeOpening)
+    private LobbyWorld(ISaveStore store, int? lang, FakeClock clock, Action<Engine>? beforeOpening)
     {
         this.store = store;
         this.clock = clock;
@@ -55,7 +55,7 @@ internal sealed class LobbyWorld
     public ScreenButtonManager screens => ScreenButtonManager.instance!;
 
     /// <summary>A lobby over <paramref name="store"/>, its first-visit tutorial already seen so that it covers nothing.</summary>
-    public static LobbyWorld Create(ISaveStore? store = null, int lang = 0, DateTime? now = null, Action<Engine>? beforeOpening = null)
+    public static LobbyWorld Create(ISaveStore? store = null, int? lang = null, DateTime? now = null, Action<Engine>? beforeOpening = null)
     {
         store ??= new MemorySaveStore();
         store.Save(SaveKeys.firstLobbyTuto, true);

@@ -20,7 +20,8 @@ internal sealed class ServicesWorld
     public const string LobbyStandIn = "01.Lobby";
 
     /// <param name="breaks">Adverts by the desktop's own rewarded breaks instead of the fake service.</param>
-    public ServicesWorld(ISaveStore? store = null, bool developer = false, bool ads = true, DateTime? now = null, string device = "local-device", bool breaks = false)
+    /// <param name="lang">The language asked for on the command line; none by default, as a plain run.</param>
+    public ServicesWorld(ISaveStore? store = null, bool developer = false, bool ads = true, DateTime? now = null, string device = "local-device", bool breaks = false, int? lang = null)
     {
         clock = new FixedClock(now ?? new DateTime(2021, 3, 5, 14, 30, 0));
         engine = new Engine(store ?? new MemorySaveStore(), 1, clock, new FixedDeviceInfo(device));
@@ -28,7 +29,7 @@ internal sealed class ServicesWorld
         var options = new ServiceOptions(null, breaks, developer);
         GameBootstrap.RegisterScenes(engine, options);
         engine.Scenes.Register(LobbyStandIn, _ => lobbyLoads++);
-        GameBootstrap.Start(engine, MenuScene.SceneName, null, 0, options);
+        GameBootstrap.Start(engine, MenuScene.SceneName, null, lang, options);
         services = new FakeGameServices(engine.Dispatcher);
         engine.Provide<IGameServices>(services);
         if (ads && !breaks)
