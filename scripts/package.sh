@@ -1,9 +1,10 @@
 #!/usr/bin/env bash
 # Builds what players download: for each system a self-contained build of the game (no .NET to
-# install; one trimmed, ReadyToRun program file beside raylib's native library), with its fonts,
-# icon, licences and a players' README, packed as one archive in dist/: .tar.gz for Linux (with a
-# menu entry and its install script) and macOS (an app bundle), .zip for Windows. Every archive is read back to check that it holds the program
-# and the native library built for its system.
+# install; one trimmed program file beside raylib's native library, ReadyToRun on Linux and macOS),
+# with its fonts, icon, licences and a players' README, packed as one archive in dist/: .tar.gz for
+# Linux (with a menu entry and its install script) and macOS (an app bundle), .zip for Windows.
+# Every archive is read back to check that it holds the program and the native library built for
+# its system.
 # usage: scripts/package.sh [linux-x64|win-x64|osx-arm64 ...]   (default: all three)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -39,7 +40,7 @@ publish() {
   # A build folder of its own keeps the release build away from the developers' bin/ and obj/.
   dotnet publish "$project" -c Release -r "$system" --self-contained \
     --artifacts-path "$work/build" -o "$out" -v quiet -nologo \
-    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebugType=none "$@"
+    -p:PublishSingleFile=true -p:PublishTrimmed=true -p:DebugType=none "$@"
 }
 
 # The .NET runtime's licence and the notices of what it includes, from the runtime pack built in.
@@ -78,7 +79,7 @@ write_texts() {
 
 stage_linux() {
   local folder=$1
-  publish linux-x64 "$folder"
+  publish linux-x64 "$folder" -p:PublishReadyToRun=true
   mv "$folder/$built_program" "$folder/Brindlemark"
   mkdir -p "$folder/icons"
   for size in 16 24 32 48 64 128 256 512; do
@@ -89,6 +90,8 @@ stage_linux() {
 
 stage_windows() {
   local folder=$1
+  # Not ReadyToRun: Wine (8.0) cannot start a single-file program with ReadyToRun code (it fails to
+  # load System.Private.CoreLib), while this one runs there; the cost is a little start-up time.
   publish win-x64 "$folder" -p:GameIconFile="$icons/brindlemark.ico"
   mv "$folder/$built_program.exe" "$folder/Brindlemark.exe"
 }
@@ -96,7 +99,7 @@ stage_windows() {
 stage_macos() {
   local folder=$1 contents="$1/Brindlemark.app/Contents"
   mkdir -p "$contents/Resources"
-  publish osx-arm64 "$contents/MacOS"
+  publish osx-arm64 "$contents/MacOS" -p:PublishReadyToRun=true
   mv "$contents/MacOS/$built_program" "$contents/MacOS/Brindlemark"
   sed "s/@VERSION@/$version/g" packaging/Info.plist > "$contents/Info.plist"
   cp "$icons/brindlemark.icns" "$contents/Resources/Brindlemark.icns"
