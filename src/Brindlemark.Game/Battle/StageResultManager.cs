@@ -37,7 +37,6 @@ public sealed class StageResultManager : Component
     /// <summary>Alpha per real second of the backdrops and of the final fade to black.</summary>
     public const float fadeRate = 0.5f;
 
-    private const int endlessStageNo = StageRecord.stageCount - 1;
     private const float noticePulseRate = 5f;
 
     public static StageResultManager? instance;
@@ -128,22 +127,6 @@ public sealed class StageResultManager : Component
     private static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Status(StageClearStatus status) => RecordText.FormatInt((int)status);
-
-    private static bool UnlockIfLocked(string[] stages, int stageNo)
-    {
-        if (stages[stageNo] != Status(StageClearStatus.locked))
-        {
-            return false;
-        }
-
-        stages[stageNo] = Status(StageClearStatus.unlocked);
-        return true;
-    }
-
-    private static bool IsAtLeastUnlocked(string status) =>
-        RecordText.TryParseInt(status, out int value) && value >= (int)StageClearStatus.unlocked;
 
     private static void ShowLine(GameObject? line, UiText? text)
     {
@@ -241,109 +224,46 @@ public sealed class StageResultManager : Component
         // A record damaged since boot is set aside and reseeded here too, so the readers below get sound shapes.
         SaveRecords.SeedAndRepair(store);
 
-        isNewStageUnlock = false;
-        isHardMissionUnlock = false;
-        isHardMissionSuccess = false;
-        isNewHeroUnlock = false;
-        bool isFirstClear = WriteStageRecord(store, stageNo, isFulfilled);
-        WriteHeroRecord(store, stageNo);
+        string read = store.LoadString(SaveKeys.goldSaveData);
+        CurrencyRecord.TryParse(read, out CurrencyValues values);
+        StageClear clear = StageRecord.WithClear(store.LoadString(SaveKeys.stageSaveData), stageNo, isFulfilled);
+        store.Save(SaveKeys.stageSaveData, clear.text);
+        isNewStageUnlock = clear.isNewStageUnlock;
+        isHardMissionUnlock = clear.isFirstClear;
+        isHardMissionSuccess = clear.isHardMissionSuccess;
+        if (clear.isHardMissionFailed)
+        {
+            hardMissionFailed?.text = hardMissionFailedText;
+        }
 
-        int red = (int)(level * 6f);
-        int blue = (int)level;
-        redRewardViewer?.text = Plus(red);
-        blueRewardViewer?.text = Plus(blue);
+        string heroes = store.LoadString(SaveKeys.heroSaveData);
+        string unlocked = HeroRecord.WithClear(heroes, stageNo);
+        isNewHeroUnlock = unlocked != heroes;
+        store.Save(SaveKeys.heroSaveData, unlocked);
+
+        StoneReward stones = StoneReward.OfClear(level);
+        redRewardViewer?.text = Plus(stones.red);
+        blueRewardViewer?.text = Plus(stones.blue);
         if (isHardMissionSuccess)
         {
             orbRewardViewer?.text = Plus(orbReward);
         }
 
         // The lines keep the undoubled amounts; the bonus line says they were doubled.
-        if (isFirstClear)
+        if (clear.isFirstClear)
         {
             string bonus = TranslateMaanger.instance.Translate("첫클", 103);
             redRewardViewer?.text += bonus;
             blueRewardViewer?.text += bonus;
-            red = Saturating.Multiply(red, 2);
-            blue = Saturating.Multiply(blue, 2);
+            stones = stones.Doubled();
         }
 
-        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
-        values = values with
-        {
-            redStone = Saturating.Add(values.redStone, red),
-            blueStone = Saturating.Add(values.blueStone, blue),
-            goldOrb = Saturating.Add(values.goldOrb, isHardMissionSuccess ? orbReward : 0),
-            hpLv = Saturating.Add(values.hpLv, isFirstClear || isHardMissionSuccess ? 1 : 0),
-        };
-        store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
+        values = values.Paid(
+            stones,
+            isHardMissionSuccess ? orbReward : 0,
+            clear.isFirstClear || isHardMissionSuccess ? 1 : 0);
+        store.Save(SaveKeys.goldSaveData, CurrencyRecord.WithValues(read, values));
         batch.Commit();
-    }
-
-    /// <summary>Unlocks what the clear opens and raises the stage's own status; true for a first clear.</summary>
-    private bool WriteStageRecord(ISaveStore store, int stageNo, bool isFulfilled)
-    {
-        string[] stages = store.LoadString(SaveKeys.stageSaveData).Split(RecordText.fieldSeparator);
-        if (stageNo < endlessStageNo)
-        {
-            if (stageNo <= 14)
-            {
-                isNewStageUnlock |= UnlockIfLocked(stages, stageNo + 1);
-                if (stageNo == 11)
-                {
-                    isNewStageUnlock |= UnlockIfLocked(stages, endlessStageNo);
-                }
-            }
-            else if (stageNo == 15)
-            {
-                // The second and third chapters open together with the endless stage.
-                if (UnlockIfLocked(stages, 16))
-                {
-                    stages[24] = Status(StageClearStatus.unlocked);
-                    stages[endlessStageNo] = Status(StageClearStatus.unlocked);
-                    isNewStageUnlock = true;
-                }
-            }
-            else if (stageNo is (>= 16 and <= 22) or (>= 24 and <= 31) or (>= 33 and <= 41))
-            {
-                isNewStageUnlock |= UnlockIfLocked(stages, stageNo + 1);
-            }
-
-            // The fourth chapter opens once the middle of the second and of the third are reached.
-            if (IsAtLeastUnlocked(stages[20]) && IsAtLeastUnlocked(stages[28]))
-            {
-                isNewStageUnlock |= UnlockIfLocked(stages, 33);
-            }
-        }
-
-        bool isFirstClear = false;
-        string own = stages[stageNo];
-        if (own == Status(StageClearStatus.unlocked))
-        {
-            stages[stageNo] = Status(StageClearStatus.cleared);
-            isHardMissionUnlock = true;
-            isFirstClear = true;
-        }
-        else if (own == Status(StageClearStatus.cleared) && isFulfilled)
-        {
-            stages[stageNo] = Status(StageClearStatus.hardCleared);
-            isHardMissionSuccess = true;
-        }
-        else if (own == Status(StageClearStatus.cleared))
-        {
-            hardMissionFailed?.text = hardMissionFailedText;
-        }
-
-        store.Save(SaveKeys.stageSaveData, string.Join(RecordText.fieldSeparator, stages));
-        return isFirstClear;
-    }
-
-    /// <summary>Clearing stage s unlocks hero s + 2, so stages 0 to 10 bring heroes 2 to 12.</summary>
-    private void WriteHeroRecord(ISaveStore store, int stageNo)
-    {
-        string heroes = store.LoadString(SaveKeys.heroSaveData);
-        string unlocked = HeroRecord.WithHeroUnlocked(heroes, stageNo + 2);
-        isNewHeroUnlock = unlocked != heroes;
-        store.Save(SaveKeys.heroSaveData, unlocked);
     }
 
     private void PrepareClearScreen()
@@ -422,26 +342,12 @@ public sealed class StageResultManager : Component
 
         using SaveBatch batch = store.BeginBatch();
         SaveRecords.SeedAndRepair(store);
-        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out CurrencyValues values);
-
-        int red = (int)(level * 3f);
-        int blue = (int)(level * 0.5f);
-        if (isEndless)
-        {
-            red = Saturating.Multiply(red, 3);
-            blue = Saturating.Multiply(blue, 3);
-        }
-
-        // A battle lost in its first three waves pays a tenth.
-        if (battle.currentWave <= 3)
-        {
-            red = (int)(red * 0.1f);
-            blue = (int)(blue * 0.1f);
-        }
-
-        redRewardFailViewer?.text = Plus(red);
-        blueRewardFailViewer?.text = Plus(blue);
-        values = values with { redStone = Saturating.Add(values.redStone, red), blueStone = Saturating.Add(values.blueStone, blue) };
+        string read = store.LoadString(SaveKeys.goldSaveData);
+        CurrencyRecord.TryParse(read, out CurrencyValues values);
+        StoneReward stones = StoneReward.OfFailure(level, isEndless, battle.currentWave);
+        redRewardFailViewer?.text = Plus(stones.red);
+        blueRewardFailViewer?.text = Plus(stones.blue);
+        values = values.Paid(stones);
 
         if (isEndless)
         {
@@ -457,7 +363,7 @@ public sealed class StageResultManager : Component
             LocalLeaderboard.ProvideTo(engine).ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore);
         }
 
-        store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values));
+        store.Save(SaveKeys.goldSaveData, CurrencyRecord.WithValues(read, values));
         batch.Commit();
     }
 

@@ -96,12 +96,9 @@ public static class GameBootstrap
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(stageNo, stages.stageDictList.Count);
         stages.savedStageNo = stageNo;
         stages.savedStageStat = stages.stageDictList[stageNo];
-        stages.savedMaxHp = MaxHpOfLevel(StoredHpLevel(engine.Store));
+        stages.savedMaxHp = LobbyPrices.MaxHp(StoredHpLevel(engine.Store));
         return stages;
     }
-
-    /// <summary>The lobby's hit-point rule.</summary>
-    public static int MaxHpOfLevel(int hpLv) => LobbyPrices.MaxHp(hpLv);
 
     /// <summary>What a run's summary line says about the lobby; null outside the lobby.</summary>
     public static LobbyDescription? DescribeLobby(Engine engine)

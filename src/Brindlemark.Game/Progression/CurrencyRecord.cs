@@ -45,6 +45,35 @@ public static class CurrencyRecord
             RecordText.FormatInt(values.infiniteScore));
     }
 
+    /// <summary>
+    /// The results' writer: the record as read with each number field replaced only where its value
+    /// changed, so an untouched "007" stays "007". A record that does not read is rebuilt whole.
+    /// </summary>
+    public static string WithValues(string text, CurrencyValues values)
+    {
+        string[] fields = text.Split(RecordText.fieldSeparator);
+        if (!TryParse(text, out CurrencyValues read))
+        {
+            return Format(values);
+        }
+
+        Replace(fields, 0, read.redStone, values.redStone);
+        Replace(fields, 1, read.blueStone, values.blueStone);
+        Replace(fields, 2, read.goldOrb, values.goldOrb);
+        Replace(fields, 3, read.hpLv, values.hpLv);
+        fields[4] = values.reservedFlag;
+        Replace(fields, 5, read.infiniteScore, values.infiniteScore);
+        return string.Join(RecordText.fieldSeparator, fields);
+    }
+
+    private static void Replace(string[] fields, int index, int read, int value)
+    {
+        if (value != read)
+        {
+            fields[index] = RecordText.FormatInt(value);
+        }
+    }
+
     // Only digits ever stand here; anything else (a "!" above all) would break the cloud copy.
     private static bool IsReservedFlag(string field)
     {

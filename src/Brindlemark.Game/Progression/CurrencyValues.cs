@@ -1,3 +1,5 @@
+using Brindlemark.Platform.Maths;
+
 namespace Brindlemark.Game.Progression;
 
 /// <summary>
@@ -10,4 +12,14 @@ public readonly record struct CurrencyValues(
     int goldOrb,
     int hpLv,
     string reservedFlag,
-    int infiniteScore);
+    int infiniteScore)
+{
+    /// <summary>The values after a battle paid <paramref name="stones"/>, golden orbs and hit-point levels; sums stop at int.MaxValue.</summary>
+    public CurrencyValues Paid(StoneReward stones, int goldOrbs = 0, int hpLevels = 0) => this with
+    {
+        redStone = Saturating.Add(redStone, stones.red),
+        blueStone = Saturating.Add(blueStone, stones.blue),
+        goldOrb = Saturating.Add(goldOrb, goldOrbs),
+        hpLv = Saturating.Add(hpLv, hpLevels),
+    };
+}

@@ -82,6 +82,9 @@ public static class HeroRecord
         return string.Join(entrySeparator, entryTexts);
     }
 
+    /// <summary>The record after a clear of <paramref name="stageNo"/>: stages 0 to 10 bring heroes 2 to 12.</summary>
+    public static string WithClear(string text, int stageNo) => WithHeroUnlocked(text, stageNo + 2);
+
     private static bool TryParseEntry(string entryText, out HeroRecordEntry entry)
     {
         entry = default;

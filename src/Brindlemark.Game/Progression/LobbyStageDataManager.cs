@@ -14,7 +14,7 @@ namespace Brindlemark.Game.Progression;
 /// </summary>
 public class LobbyStageDataManager : Component
 {
-    public const int endlessStageNo = 43;
+    public const int endlessStageNo = StageRecord.endlessStageNo;
 
     /// <summary>The blue-stone exchange opens with this stage ("STAGE 1-15").</summary>
     public const int blueExchangeStageNo = 14;

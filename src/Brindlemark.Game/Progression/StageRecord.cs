@@ -7,6 +7,15 @@ public static class StageRecord
 {
     public const int stageCount = 44;
 
+    /// <summary>The last stage: the endless one.</summary>
+    public const int endlessStageNo = stageCount - 1;
+
+    private const int secondChapterFirstStage = 16;
+    private const int secondChapterMiddle = 20;
+    private const int thirdChapterFirstStage = 24;
+    private const int thirdChapterMiddle = 28;
+    private const int fourthChapterFirstStage = 33;
+
     /// <summary>Stage 0 unlocked, the 43 others locked.</summary>
     public const string defaultText =
         "1|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0|0";
@@ -64,6 +73,87 @@ public static class StageRecord
         fields[stageNo] = RecordText.FormatInt((int)status);
         return string.Join(RecordText.fieldSeparator, fields);
     }
+
+    /// <summary>
+    /// The record after a clear of <paramref name="stageNo"/>: the stages it opens are unlocked, then the
+    /// stage's own status rises (unlocked to cleared; cleared to hard-cleared when its hard mission was
+    /// fulfilled). Every other field stays as read.
+    /// </summary>
+    public static StageClear WithClear(string text, int stageNo, bool isHardMissionFulfilled)
+    {
+        string[] fields = text.Split(RecordText.fieldSeparator);
+        bool isNewStageUnlock = stageNo < endlessStageNo && UnlockFollowers(fields, stageNo);
+
+        string own = fields[stageNo];
+        bool isFirstClear = own == Field(StageClearStatus.unlocked);
+        bool isHardMissionSuccess = !isFirstClear && own == Field(StageClearStatus.cleared) && isHardMissionFulfilled;
+        bool isHardMissionFailed = !isFirstClear && own == Field(StageClearStatus.cleared) && !isHardMissionFulfilled;
+        if (isFirstClear)
+        {
+            fields[stageNo] = Field(StageClearStatus.cleared);
+        }
+        else if (isHardMissionSuccess)
+        {
+            fields[stageNo] = Field(StageClearStatus.hardCleared);
+        }
+
+        return new StageClear(string.Join(RecordText.fieldSeparator, fields), isNewStageUnlock, isFirstClear, isHardMissionSuccess, isHardMissionFailed);
+    }
+
+    /// <summary>
+    /// The chapter graph. Each stage opens the next one, but the last of a chapter (23, 32, 42) opens
+    /// nothing; stage 11 also opens the endless stage; stage 15 opens the second and third chapters
+    /// together with the endless stage; the fourth chapter opens once the middle of the second and of the
+    /// third are reached.
+    /// </summary>
+    private static bool UnlockFollowers(string[] fields, int stageNo)
+    {
+        bool isNewStageUnlock = false;
+        if (stageNo <= 14)
+        {
+            isNewStageUnlock |= UnlockIfLocked(fields, stageNo + 1);
+            if (stageNo == 11)
+            {
+                isNewStageUnlock |= UnlockIfLocked(fields, endlessStageNo);
+            }
+        }
+        else if (stageNo == 15)
+        {
+            if (UnlockIfLocked(fields, secondChapterFirstStage))
+            {
+                fields[thirdChapterFirstStage] = Field(StageClearStatus.unlocked);
+                fields[endlessStageNo] = Field(StageClearStatus.unlocked);
+                isNewStageUnlock = true;
+            }
+        }
+        else if (stageNo is (>= 16 and <= 22) or (>= 24 and <= 31) or (>= 33 and <= 41))
+        {
+            isNewStageUnlock |= UnlockIfLocked(fields, stageNo + 1);
+        }
+
+        if (IsAtLeastUnlocked(fields[secondChapterMiddle]) && IsAtLeastUnlocked(fields[thirdChapterMiddle]))
+        {
+            isNewStageUnlock |= UnlockIfLocked(fields, fourthChapterFirstStage);
+        }
+
+        return isNewStageUnlock;
+    }
+
+    private static bool UnlockIfLocked(string[] fields, int stageNo)
+    {
+        if (fields[stageNo] != Field(StageClearStatus.locked))
+        {
+            return false;
+        }
+
+        fields[stageNo] = Field(StageClearStatus.unlocked);
+        return true;
+    }
+
+    private static bool IsAtLeastUnlocked(string field) =>
+        RecordText.TryParseInt(field, out int value) && value >= (int)StageClearStatus.unlocked;
+
+    private static string Field(StageClearStatus status) => RecordText.FormatInt((int)status);
 
     private static bool TryParseStatus(string field, out StageClearStatus status)
     {
