@@ -195,6 +195,12 @@ public sealed class EnemyManager : Component
             return;
         }
 
+        if (enemyCount >= 1 && !HasOpenLane())
+        {
+            // A stage without enemy kinds plans no lane: nothing can enter, so the wave ends at once.
+            enemyCount = 0;
+        }
+
         if (enemyCount >= 1)
         {
             timer += Time.deltaTime;
@@ -224,6 +230,19 @@ public sealed class EnemyManager : Component
         {
             enemyEffectDisabledList[i].EnsureCapacity(made);
         }
+    }
+
+    private bool HasOpenLane()
+    {
+        foreach (var enemyNo in ableSpawnerPosition)
+        {
+            if (enemyNo != -1)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>

@@ -143,6 +143,21 @@ public sealed class SpawnerWaveTests
         Assert.False(enemy.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void A_stage_without_enemy_kinds_ends_each_wave_at_once()
+    {
+        var world = Battle(1, stage => stage with { enemies = [] });
+        Assert.Equal(0, OpenLanes(world.spawner));
+
+        world.PressKey("space");
+        world.host.RunFrame();
+        world.host.RunFrame();
+
+        Assert.False(world.dungeon.isWaveOngoing);
+        Assert.Equal(2, world.dungeon.currentWave);
+        Assert.Empty(world.spawner.enEnemyList);
+    }
+
     private static BattleWorld Battle(int seed, Func<StageStatStruct, StageStatStruct>? stage = null, int stageNo = 0) =>
         BattleWorld.Create(stageNo, seed, select: selection =>
         {
