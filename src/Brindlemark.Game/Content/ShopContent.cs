@@ -92,6 +92,9 @@ public static class ShopContent
         Picture(open, null, new Color(1f, 1f, 1f, 0.08f), 0.18f);
         keyboard.shopButton = open.AddComponent<UiButton>();
         keyboard.shopButton.AddListener(shop.OnShopPanelOpenClick);
+
+        // Hiring is for the build phase: the battle locks the tab during a wave.
+        DungeonSystemManager.instance!.summonOffButton = keyboard.shopButton;
         KeyCap(open, "S", new Vector2(56f, 92f));
         Tip(open, TranslateMaanger.instance.Translate("상점", 2), DesktopWording.TipShopBody, "S");
         Icon(open, "shopIcon", SpriteIds.Coin, new Vector2(32f, 66f), 34f);

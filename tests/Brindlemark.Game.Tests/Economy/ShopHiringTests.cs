@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Tests.Battle;
@@ -159,6 +160,12 @@ public sealed class ShopHiringTests
         world.Tap(world.dungeon.waveStartButton!.GetComponent<Platform.UI.UiImage>()!);
         world.RealSeconds(1.5f);
         Assert.Equal(rest + 500f, panel.anchoredPosition.X, 0);
+        Assert.False(shop.isShoppingOpened);
+        Assert.True(shop.smallGoldviwer.activeSelf);
+
+        // The tab is locked until the wave is over: pressing it would hide the gold the wave is earning.
+        Assert.False(world.dungeon.summonOffButton!.isPressable);
+        world.PressKey(BattleKeyboard.shopKey);
         Assert.False(shop.isShoppingOpened);
         Assert.True(shop.smallGoldviwer.activeSelf);
     }
