@@ -112,16 +112,8 @@ public sealed class EnemyManager : Component
 
     public EnemyScript MakeEnemy(int no, int lv, int line)
     {
-        EnemyScript enemy;
-        if (disEnemyList.Count > 0)
+        if (ObjectPool.TakeOrMake(disEnemyList, enemyPrefab, enemyParent, out var enemy))
         {
-            enemy = disEnemyList[0];
-            enemy.gameObject.SetActive(true);
-            disEnemyList.RemoveAt(0);
-        }
-        else
-        {
-            enemy = enemyPrefab.Instantiate(enemyParent);
             MakeRoomForEveryEnemy(enEnemyList.Count + disEnemyList.Count + 1);
         }
 
@@ -145,19 +137,17 @@ public sealed class EnemyManager : Component
 
     public GameObject MakeEnemyEffect(int effectNo, GameObject parent)
     {
-        var idle = enemyEffectDisabledList[effectNo];
-        if (idle.Count == 0)
+        if (ObjectPool.TakeOrMake(enemyEffectDisabledList[effectNo], enemyEffectList[effectNo], parent, out var effect))
         {
             // Idle visuals wait under this object (see ReturnEnemyEffect): room for all of them.
             effectsMade++;
             transform.EnsureChildCapacity(effectsMade);
-            return enemyEffectList[effectNo].Instantiate(parent).gameObject;
+        }
+        else
+        {
+            effect.transform.SetParent(parent.transform, false);
         }
 
-        var effect = idle[0];
-        idle.RemoveAt(0);
-        effect.SetActive(true);
-        effect.transform.SetParent(parent.transform, false);
         return effect;
     }
 

@@ -61,17 +61,9 @@ public sealed class LineManager : Component
         }
 
         var holder = bridgeParent[whichSlot];
-        BridgeScript bridge;
-        if (disabledBridge.Count > 0)
+        if (!ObjectPool.TakeOrMake(disabledBridge, bridgePrefab, holder, out var bridge))
         {
-            bridge = disabledBridge[0];
-            disabledBridge.RemoveAt(0);
-            bridge.gameObject.SetActive(true);
             bridge.transform.SetParent(holder.transform, false);
-        }
-        else
-        {
-            bridge = bridgePrefab.Instantiate(holder);
         }
 
         bridgeList[whichSlot].Add(whichFloor);

@@ -152,18 +152,7 @@ public sealed class ShoppingManager : Component
             return shown;
         }
 
-        HeroOptionPrefabScript option;
-        if (disabledHeroOptionList.Count > 0)
-        {
-            option = disabledHeroOptionList[0];
-            option.gameObject.SetActive(true);
-            disabledHeroOptionList.RemoveAt(0);
-        }
-        else
-        {
-            option = heroOptionPrefab.Instantiate(shoppingOptionParent);
-        }
-
+        ObjectPool.TakeOrMake(disabledHeroOptionList, heroOptionPrefab, shoppingOptionParent, out HeroOptionPrefabScript option);
         shoppingOptionShownList[slotIndex] = option;
         option.currentSlot = shoppingOptionSlotList[slotIndex];
         option.InitializeOption(heroNo, true);

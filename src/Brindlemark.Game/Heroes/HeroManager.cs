@@ -61,17 +61,7 @@ public sealed class HeroManager : Component
     /// <summary>Hires straight into <paramref name="slot"/>, which must be free; a front slot joins the fight at once.</summary>
     public HeroScript MakeHeroInSlot(int hunterNo, int diceNo, Transform slot)
     {
-        HeroScript hero;
-        if (disHeroList.Count > 0)
-        {
-            hero = disHeroList[0];
-            hero.gameObject.SetActive(true);
-            disHeroList.RemoveAt(0);
-        }
-        else
-        {
-            hero = heroPrefab.Instantiate(heroParent);
-        }
+        ObjectPool.TakeOrMake(disHeroList, heroPrefab, heroParent, out var hero);
 
         hero.InitializeHero(hunterNo, diceNo);
         hero.transform.position = slot.position;

@@ -30,17 +30,8 @@ public sealed class ProjectileManager : Component
 
         List<ProjectileScript> idle = disProjectileLists[type];
         List<ProjectileScript> inUse = enProjectileLists[type];
-        ProjectileScript projectile;
-        if (idle.Count > 0)
+        if (ObjectPool.TakeOrMake(idle, projectilePrefab, projectileParent, out var projectile))
         {
-            projectile = idle[0];
-            projectile.gameObject.SetActive(true);
-            idle.RemoveAt(0);
-        }
-        else
-        {
-            projectile = projectilePrefab.Instantiate(projectileParent);
-
             // Room for every one of this type in flight, or idle, at once: neither list grows mid-wave.
             int made = inUse.Count + 1;
             inUse.EnsureCapacity(made);

@@ -25,25 +25,10 @@ public sealed class ClickManager : Component
             return;
         }
 
-        var reused = disabledClicker.Count > 0;
-        ClickerScript effect;
-        if (reused)
-        {
-            effect = disabledClicker[0];
-            effect.gameObject.SetActive(true);
-        }
-        else
-        {
-            effect = clicker.Instantiate(clickerParent);
-        }
-
+        ObjectPool.TakeOrMake(disabledClicker, clicker, clickerParent, out var effect);
         var world = cam.ScreenToWorldPoint(engine.Input.mousePosition);
         effect.transform.position = new Vector3(world.X, world.Y, 0f);
         effect.mng = this;
         effect.timer = ClickerScript.LifeSeconds;
-        if (reused)
-        {
-            disabledClicker.RemoveAt(0);
-        }
     }
 }

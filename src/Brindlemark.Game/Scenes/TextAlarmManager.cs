@@ -27,17 +27,8 @@ public sealed class TextAlarmManager : Component
 
     private TextAlarmPrefabScript TakeAlarm(Vector2 pos)
     {
-        TextAlarmPrefabScript alarm;
-        if (disabledTextAlarm.Count > 0)
+        if (ObjectPool.TakeOrMake(disabledTextAlarm, textAlarm, textAlarmParent, out var alarm))
         {
-            alarm = disabledTextAlarm[0];
-            alarm.gameObject.SetActive(true);
-            disabledTextAlarm.RemoveAt(0);
-        }
-        else
-        {
-            alarm = textAlarm.Instantiate(textAlarmParent);
-
             // Room for every alarm made to be finished at once, so that finishing never grows the list.
             madeCount++;
             disabledTextAlarm.EnsureCapacity(madeCount);
