@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
@@ -112,11 +111,7 @@ public sealed class DungeonSystemManager : Component
             nowHpViewer?.fillAmount = maxHp > 0f ? nowHpReal / maxHp : 0f;
 
             // Every enemy that gets through rewrites it, so it is written into a buffer, not made as a string.
-            Span<char> shown = stackalloc char[64];
-            if (hpTextViewer is not null && shown.TryWrite(CultureInfo.InvariantCulture, $"{nowHpReal} / {maxHp}", out var written))
-            {
-                hpTextViewer.SetText(shown[..written]);
-            }
+            hpTextViewer?.SetText($"{nowHpReal} / {maxHp}");
 
             if (nowHpReal <= 0 && !isDie)
             {
@@ -132,13 +127,13 @@ public sealed class DungeonSystemManager : Component
         set
         {
             currentWaveInner = value;
-            Span<char> shown = stackalloc char[64];
-            var formatted = maxWave == endlessWaveCount
-                ? shown.TryWrite(CultureInfo.InvariantCulture, $"WAVE {value} / Infinite", out var written)
-                : shown.TryWrite(CultureInfo.InvariantCulture, $"WAVE {value} / {maxWave}", out written);
-            if (formatted)
+            if (maxWave == endlessWaveCount)
             {
-                waveViewer?.SetText(shown[..written]);
+                waveViewer?.SetText($"WAVE {value} / Infinite");
+            }
+            else
+            {
+                waveViewer?.SetText($"WAVE {value} / {maxWave}");
             }
         }
     }
@@ -151,11 +146,7 @@ public sealed class DungeonSystemManager : Component
             scoreInner = value;
 
             // Every kill adds to it, so it is written into a buffer as well.
-            Span<char> shown = stackalloc char[32];
-            if (shown.TryWrite(CultureInfo.InvariantCulture, $"SCORE : {value}", out var written))
-            {
-                scoreViewer?.SetText(shown[..written]);
-            }
+            scoreViewer?.SetText($"SCORE : {value}");
         }
     }
 
@@ -534,11 +525,7 @@ public sealed class DungeonSystemManager : Component
             return;
         }
 
-        Span<char> shown = stackalloc char[128];
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{TranslateMaanger.instance.Translate("남음", 31)} {currentStaminaCost}/{currentStaminaCost}", out var written))
-        {
-            viewer.SetText(shown[..written]);
-        }
+        viewer.SetText($"{TranslateMaanger.instance.Translate("남음", 31)} {currentStaminaCost}/{currentStaminaCost}");
     }
 
     private static void DestroyEntryMarkers()

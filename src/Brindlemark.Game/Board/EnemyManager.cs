@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.I18n;
@@ -79,11 +78,7 @@ public sealed class EnemyManager : Component
 
             // Rewritten with every release, so written without making a string.
             var waveSize = DungeonSystemManager.instance?.currentStaminaCost ?? value;
-            Span<char> shown = stackalloc char[128];
-            if (shown.TryWrite(CultureInfo.InvariantCulture, $"{TranslateMaanger.instance.Translate("남음", 31)} {value}/{waveSize}", out var written))
-            {
-                remainViewer.SetText(shown[..written]);
-            }
+            remainViewer.SetText($"{TranslateMaanger.instance.Translate("남음", 31)} {value}/{waveSize}");
         }
     }
 

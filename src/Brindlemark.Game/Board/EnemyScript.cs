@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
@@ -287,16 +286,14 @@ public sealed class EnemyScript : Component
     /// <summary>Hits come many a frame in a crowded wave, so the number is written without making a string.</summary>
     private void ShowDamage(float damage, bool isCrit)
     {
-        // Room for the longest float in whole numbers, 39 digits, after the critical line.
-        Span<char> shown = stackalloc char[64];
-        int written;
-        var formatted = isCrit
-            ? shown.TryWrite(CultureInfo.InvariantCulture, $"Critical\n{damage:F0}", out written)
-            : shown.TryWrite(CultureInfo.InvariantCulture, $"{damage:F0}", out written);
-        if (formatted)
+        var position = transform.position;
+        if (isCrit)
         {
-            var position = transform.position;
-            TextAlarmManager.instance?.MakeTextAlarm(shown[..written], new Vector2(position.X, position.Y));
+            TextAlarmManager.instance?.MakeTextAlarm($"Critical\n{damage:F0}", new Vector2(position.X, position.Y));
+        }
+        else
+        {
+            TextAlarmManager.instance?.MakeTextAlarm($"{damage:F0}", new Vector2(position.X, position.Y));
         }
     }
 

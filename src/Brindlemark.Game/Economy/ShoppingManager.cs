@@ -355,10 +355,8 @@ public sealed class ShoppingManager : Component
         }
 
         // Every kill of a late wave changes it, so the digits are written without making a string.
-        Span<char> digits = stackalloc char[11];
-        whole.TryFormat(digits, out int written, default, CultureInfo.InvariantCulture);
-        manaViewer?.SetText(digits[..written]);
-        smallManaViewer?.SetText(digits[..written]);
+        manaViewer?.SetText($"{whole}");
+        smallManaViewer?.SetText($"{whole}");
 
         shownManaWhole = whole;
     }

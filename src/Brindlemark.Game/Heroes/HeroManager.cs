@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Scenes;
@@ -258,11 +257,7 @@ public sealed class HeroManager : Component
         }
 
         // Every level gained in a wave recalculates it, so it is written without making a string.
-        Span<char> shown = stackalloc char[64];
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"DPS : {dps:F2}/s", out int written))
-        {
-            dpsViewer.SetText(shown[..written]);
-        }
+        dpsViewer.SetText($"DPS : {dps:F2}/s");
     }
 
     /// <summary>The growth rule; it reads only the record it is given.</summary>

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
@@ -192,11 +191,7 @@ public sealed class HeroScript : Component
         }
 
         // Kills come many a second in a busy wave, so the gain is written without making a string.
-        Span<char> shown = stackalloc char[64];
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"exp+\n{gained:F1}%", out int written))
-        {
-            TextAlarmManager.instance?.MakeTextAlarm(shown[..written], here);
-        }
+        TextAlarmManager.instance?.MakeTextAlarm($"exp+\n{gained:F1}%", here);
     }
 
     public void IsPositionFitChecker()
@@ -445,11 +440,7 @@ public sealed class HeroScript : Component
     /// <summary>Levels change during waves, so the text is written without making a string.</summary>
     private void ShowLevel()
     {
-        Span<char> shown = stackalloc char[16];
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"Lv.{statStruct.lv}", out int written))
-        {
-            lvViewer.SetText(shown[..written]);
-        }
+        lvViewer.SetText($"Lv.{statStruct.lv}");
     }
 
     private float StaminaShare() => (float)statStruct.staminaCurrent / statStruct.staminaMax;

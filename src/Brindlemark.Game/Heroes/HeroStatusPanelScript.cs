@@ -113,19 +113,15 @@ public sealed class HeroStatusPanelScript : Component
 
         // A placed hero shown during a wave is refreshed twice a second as it gains experience, so
         // the numbers are written into a buffer rather than made as strings.
-        Span<char> shown = stackalloc char[64];
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{statStruct.lv}(+{statStruct.enhance}/{statStruct.enhanceLimit})", out int written))
-        {
-            lvViewer.SetText(shown[..written]);
-        }
+        lvViewer.SetText($"{statStruct.lv}(+{statStruct.enhance}/{statStruct.enhanceLimit})");
 
         if (statStruct.lv >= maxShownLv)
         {
             expViewer.text = "Max";
         }
-        else if (shown.TryWrite(CultureInfo.InvariantCulture, $"{statStruct.exp:F1}%", out written))
+        else
         {
-            expViewer.SetText(shown[..written]);
+            expViewer.SetText($"{statStruct.exp:F1}%");
         }
 
         float attack = statStruct.attack * (1f + (heroManager.passiveAttack * 0.01f));
@@ -142,24 +138,15 @@ public sealed class HeroStatusPanelScript : Component
             isReduced = true;
         }
 
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{attack:F1}x{statStruct.attackCount}", out written))
-        {
-            attackViewer.SetText(shown[..written]);
-        }
+        attackViewer.SetText($"{attack:F1}x{statStruct.attackCount}");
 
         attackViewer.color = isReduced ? Color.red : Color.white;
 
         float speed = statStruct.speed * (1f + ((heroManager.addtionalSpeedRate + heroManager.passiveSpeed) * 0.01f));
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{speed:F2}/s", out written))
-        {
-            speedViewer.SetText(shown[..written]);
-        }
+        speedViewer.SetText($"{speed:F2}/s");
 
         float critical = Math.Min(statStruct.critical + heroManager.addtionalCritRate, 100f);
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{critical:F1}%", out written))
-        {
-            criticalViewer.SetText(shown[..written]);
-        }
+        criticalViewer.SetText($"{critical:F1}%");
 
         nameViewer.text = statStruct.name;
         if (statStruct.color >= 1 && statStruct.color <= colorMarkList.Length)
@@ -169,10 +156,7 @@ public sealed class HeroStatusPanelScript : Component
         }
 
         staminaGauge.fillAmount = (float)statStruct.staminaCurrent / statStruct.staminaMax;
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{statStruct.staminaCurrent}/{statStruct.staminaMax}", out written))
-        {
-            staminaViewer.SetText(shown[..written]);
-        }
+        staminaViewer.SetText($"{statStruct.staminaCurrent}/{statStruct.staminaMax}");
 
         staminaViewer.color = statStruct.isExhaustedInner ? Color.red : Color.white;
 
@@ -187,15 +171,9 @@ public sealed class HeroStatusPanelScript : Component
         }
 
         passiveViewer.text = statStruct.passiveDetail;
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"(+{enhanceAfter})", out written))
-        {
-            sellingAfterEnhanceViewer.SetText(shown[..written]);
-        }
+        sellingAfterEnhanceViewer.SetText($"(+{enhanceAfter})");
 
-        if (shown.TryWrite(CultureInfo.InvariantCulture, $"{costAfter}", out written))
-        {
-            sellingAfterCostViewer.SetText(shown[..written]);
-        }
+        sellingAfterCostViewer.SetText($"{costAfter}");
 
         sellingAfterCostViewer.color = gold < costAfter ? Color.red : Color.white;
     }

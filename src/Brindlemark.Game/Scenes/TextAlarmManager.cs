@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Scenes;
 
@@ -18,6 +19,15 @@ public sealed class TextAlarmManager : Component
 
     /// <summary>The same for a text written into a buffer, such as a damage number: no string is made for it.</summary>
     public void MakeTextAlarm(ReadOnlySpan<char> text, Vector2 pos) => TakeAlarm(pos).InitializeTextAlarm(text);
+
+    /// <summary>An interpolated text, formatted without making a string: alarms come many a frame in a busy wave.</summary>
+    public void MakeTextAlarm(ref TextInterpolation text, Vector2 pos)
+    {
+        if (text.TryGetText(out ReadOnlySpan<char> written))
+        {
+            MakeTextAlarm(written, pos);
+        }
+    }
 
     protected override void Awake()
     {

@@ -18,6 +18,9 @@ public sealed class WorldText : WorldRenderer, ITextElement
     /// <summary>Writes the text from characters (a formatted number, say) without making a string now.</summary>
     public void SetText(ReadOnlySpan<char> value) => content.Set(value);
 
+    /// <summary>Writes an interpolated text (numbers in the invariant culture) without making a string.</summary>
+    public void SetText(ref TextInterpolation value) => content.Set(ref value);
+
     /// <summary>Line height in world units.</summary>
     public float fontSize { get; set; } = 0.5f;
 

@@ -44,6 +44,15 @@ public sealed class TextContent
         RichText.ParseInto(value, runsInner);
     }
 
+    /// <summary>The text an interpolation formatted; one too long for its buffer leaves the text as it was.</summary>
+    public void Set(ref TextInterpolation value)
+    {
+        if (value.TryGetText(out ReadOnlySpan<char> written))
+        {
+            Set(written);
+        }
+    }
+
     public void Set(ReadOnlySpan<char> value)
     {
         var current = hasPending ? pending.AsSpan(0, pendingLength) : textInner.AsSpan();

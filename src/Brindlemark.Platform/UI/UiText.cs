@@ -21,6 +21,9 @@ public sealed class UiText : UiGraphic, ITextElement
     /// <summary>Writes the text from characters (a formatted number, say) without making a string now.</summary>
     public void SetText(ReadOnlySpan<char> value) => content.Set(value);
 
+    /// <summary>Writes an interpolated text (numbers in the invariant culture) without making a string.</summary>
+    public void SetText(ref TextInterpolation value) => content.Set(ref value);
+
     /// <summary>Height of one line in canvas units.</summary>
     public float fontSize { get; set; } = 28f;
 
