@@ -23,8 +23,8 @@ public static class BattleHudContent
     public const float QuitDrawerWidth = 372f;
     public const float QuitDrawerRestX = 550f;
 
-    private static readonly Color barColor = new(0.05f, 0.05f, 0.09f, 0.94f);
-    private static readonly Color accentColor = new(0.96f, 0.36f, 0.42f, 0.9f);
+    private static readonly Color barColor = Palette.Bar.WithAlpha(0.94f);
+    private static readonly Color accentColor = Palette.Accent.WithAlpha(0.9f);
     private static readonly Color hpTroughColor = new(0.2f, 0.07f, 0.1f);
     private static readonly Color hpColor = new(0.93f, 0.25f, 0.3f);
     private static readonly Color hpLagColor = new(1f, 0.85f, 0.55f);
@@ -33,10 +33,10 @@ public static class BattleHudContent
     private static readonly Color scoreColor = new(1f, 0.84f, 0.35f);
     private static readonly Color speedColor = new(0.22f, 0.32f, 0.58f);
     private static readonly Color drawerColor = new(0.13f, 0.11f, 0.18f, 0.97f);
-    private static readonly Color giveUpColor = new(0.78f, 0.2f, 0.27f);
-    private static readonly Color startColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color giveUpColor = Palette.GiveUp;
+    private static readonly Color startColor = Palette.Go;
     private static readonly Color healColor = new(0.84f, 0.3f, 0.48f);
-    private static readonly Color lockColor = new(0.02f, 0.02f, 0.05f, 0.6f);
+    private static readonly Color lockColor = Palette.Shade.WithAlpha(0.6f);
     private static readonly Color warningColor = new(0.55f, 0.08f, 0.13f, 0.94f);
     private static readonly Color flashFillColor = new(0.9f, 0.05f, 0.1f, 0.07f);
     private static readonly Color flashEdgeColor = new(0.95f, 0.1f, 0.15f, 0.5f);

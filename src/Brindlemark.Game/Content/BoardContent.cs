@@ -20,7 +20,7 @@ public static class BoardContent
     public const int PreviewOrder = 1;
 
     public static readonly Color LaneColor = new(0.72f, 0.7f, 0.86f, 0.85f);
-    public static readonly Color PlayerLineColor = new(0.96f, 0.36f, 0.42f, 0.9f);
+    public static readonly Color PlayerLineColor = Palette.Accent.WithAlpha(0.9f);
     public static readonly Color PreviewColor = new(1f, 0.82f, 0.3f);
 
     /// <summary>Canvas y offset of the information box from the canvas centre: just below the entry row.</summary>

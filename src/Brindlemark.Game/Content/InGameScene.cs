@@ -25,7 +25,7 @@ public static class InGameScene
     /// <summary>Floating texts draw over every enemy, hero and shot.</summary>
     public const int TextAlarmSortingOrder = 50;
 
-    public static readonly Color BackgroundColor = new(0.075f, 0.07f, 0.12f);
+    public static readonly Color BackgroundColor = Palette.Background;
 
     public static void Build(Engine engine)
     {

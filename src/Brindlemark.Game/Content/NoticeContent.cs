@@ -12,11 +12,11 @@ namespace Brindlemark.Game.Content;
 /// <summary>The notice card about recovered saved data: above every scene, hidden until there is something to say.</summary>
 public static class NoticeContent
 {
-    private static readonly Color backdropColor = new(0.02f, 0.02f, 0.05f, 0.72f);
-    private static readonly Color cardColor = new(0.13f, 0.11f, 0.2f, 0.98f);
-    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
-    private static readonly Color textColor = new(0.9f, 0.9f, 0.97f);
-    private static readonly Color buttonColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color backdropColor = Palette.Shade.WithAlpha(0.72f);
+    private static readonly Color cardColor = Palette.Card.WithAlpha(0.98f);
+    private static readonly Color titleColor = Palette.Title;
+    private static readonly Color textColor = Palette.Text;
+    private static readonly Color buttonColor = Palette.Go;
 
     public static RecoveryNoticeBoard Build(Engine engine)
     {

@@ -18,12 +18,12 @@ public static class PauseContent
 {
     public const int SortingOrder = 20;
 
-    private static readonly Color backdropColor = new(0.02f, 0.02f, 0.05f, 0.7f);
-    private static readonly Color cardColor = new(0.13f, 0.11f, 0.2f, 0.98f);
-    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
-    private static readonly Color resumeColor = new(0.2f, 0.68f, 0.42f);
-    private static readonly Color settingsColor = new(0.27f, 0.32f, 0.55f);
-    private static readonly Color giveUpColor = new(0.78f, 0.2f, 0.27f);
+    private static readonly Color backdropColor = Palette.Shade.WithAlpha(0.7f);
+    private static readonly Color cardColor = Palette.Card.WithAlpha(0.98f);
+    private static readonly Color titleColor = Palette.Title;
+    private static readonly Color resumeColor = Palette.Go;
+    private static readonly Color settingsColor = Palette.Steel;
+    private static readonly Color giveUpColor = Palette.GiveUp;
 
     public static PauseManager Build(Engine engine)
     {

@@ -36,15 +36,15 @@ public static class ResultContent
     private static readonly Color ribbonEdgeColor = new(1f, 0.9f, 0.55f);
     private static readonly Color ribbonTextColor = new(0.3f, 0.12f, 0.02f);
     private static readonly Color cardColor = new(1f, 1f, 1f, 0.06f);
-    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color goldColor = Palette.Gold;
     private static readonly Color mutedColor = new(0.72f, 0.7f, 0.82f);
     private static readonly Color failedColor = new(1f, 0.45f, 0.45f);
     private static readonly Color failTitleColor = new(1f, 0.38f, 0.42f);
     private static readonly Color newStageColor = new(0.2f, 0.62f, 0.4f, 0.85f);
     private static readonly Color newHeroColor = new(0.22f, 0.42f, 0.75f, 0.85f);
     private static readonly Color newMissionColor = new(0.7f, 0.45f, 0.12f, 0.85f);
-    private static readonly Color missionPanelColor = new(0.1f, 0.085f, 0.19f, 0.94f);
-    private static readonly Color missionEdgeColor = new(1f, 0.86f, 0.36f, 0.75f);
+    private static readonly Color missionPanelColor = Palette.Panel.WithAlpha(0.94f);
+    private static readonly Color missionEdgeColor = Palette.Gold.WithAlpha(0.75f);
 
     public static void Build(InGameSceneContext context)
     {

@@ -15,15 +15,15 @@ namespace Brindlemark.Game.Content;
 /// </summary>
 public static class SettingsContent
 {
-    private static readonly Color backdropColor = new(0.02f, 0.02f, 0.05f, 0.6f);
-    private static readonly Color cardColor = new(0.13f, 0.11f, 0.2f, 0.99f);
-    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
-    private static readonly Color labelColor = new(0.9f, 0.9f, 0.97f);
-    private static readonly Color stepColor = new(0.27f, 0.32f, 0.55f);
-    private static readonly Color troughColor = new(0.05f, 0.05f, 0.09f);
+    private static readonly Color backdropColor = Palette.Shade.WithAlpha(0.6f);
+    private static readonly Color cardColor = Palette.Card.WithAlpha(0.99f);
+    private static readonly Color titleColor = Palette.Title;
+    private static readonly Color labelColor = Palette.Text;
+    private static readonly Color stepColor = Palette.Steel;
+    private static readonly Color troughColor = Palette.Bar;
     private static readonly Color fillColor = new(0.35f, 0.78f, 0.55f);
-    private static readonly Color switchColor = new(0.27f, 0.2f, 0.46f);
-    private static readonly Color closeColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color switchColor = Palette.Violet;
+    private static readonly Color closeColor = Palette.Go;
 
     public static SettingsPanelScript Build(GameObject canvas)
     {

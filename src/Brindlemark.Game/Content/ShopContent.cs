@@ -44,16 +44,16 @@ public static class ShopContent
     public static readonly Vector2 SmallGoldCentre = new(520f, 350f);
     public static readonly Vector2 DiceCaptionCentre = new(300f, 394f);
 
-    private static readonly Color panelColor = new(0.1f, 0.085f, 0.19f, 0.97f);
-    private static readonly Color tabColor = new(0.27f, 0.2f, 0.46f);
+    private static readonly Color panelColor = Palette.Panel.WithAlpha(0.97f);
+    private static readonly Color tabColor = Palette.Violet;
     private static readonly Color refreshColor = new(0.18f, 0.42f, 0.5f);
     private static readonly Color slotColor = new(1f, 1f, 1f, 0.07f);
-    private static readonly Color cardColor = new(0.21f, 0.18f, 0.33f);
-    private static readonly Color portraitBackColor = new(0.32f, 0.28f, 0.48f);
-    private static readonly Color glowColor = new(1f, 0.86f, 0.36f);
-    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
-    private static readonly Color chipColor = new(0.1f, 0.085f, 0.19f, 0.85f);
-    private static readonly Color mutedText = new(0.8f, 0.78f, 0.9f);
+    private static readonly Color cardColor = Palette.OptionCard;
+    private static readonly Color portraitBackColor = Palette.Frame;
+    private static readonly Color glowColor = Palette.Gold;
+    private static readonly Color goldColor = Palette.Gold;
+    private static readonly Color chipColor = Palette.Panel.WithAlpha(0.85f);
+    private static readonly Color mutedText = Palette.Muted;
 
     public static void Build(InGameSceneContext context)
     {

@@ -36,20 +36,20 @@ public static class StatusPanelContent
     private const float statRowHeight = 36f;
     private const float firstStatRowY = 368f;
 
-    private static readonly Color panelColor = new(0.1f, 0.085f, 0.19f, 0.97f);
-    private static readonly Color boxColor = new(0.1f, 0.085f, 0.19f);
+    private static readonly Color panelColor = Palette.Panel.WithAlpha(0.97f);
+    private static readonly Color boxColor = Palette.Panel;
     private static readonly Color edgeColor = new(0.42f, 0.34f, 0.7f, 0.9f);
-    private static readonly Color frameColor = new(0.32f, 0.28f, 0.48f);
+    private static readonly Color frameColor = Palette.Frame;
     private static readonly Color rowColor = new(1f, 1f, 1f, 0.05f);
-    private static readonly Color mutedText = new(0.8f, 0.78f, 0.9f);
-    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color mutedText = Palette.Muted;
+    private static readonly Color goldColor = Palette.Gold;
     private static readonly Color staminaTroughColor = new(0.06f, 0.16f, 0.12f);
     private static readonly Color staminaColor = new(0.35f, 0.85f, 0.5f);
-    private static readonly Color successionColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color successionColor = Palette.Go;
     private static readonly Color cancelColor = new(0.36f, 0.33f, 0.48f);
     private static readonly Color pipOffColor = new(1f, 1f, 1f, 0.18f);
-    private static readonly Color hintColor = new(0.05f, 0.05f, 0.09f, 0.78f);
-    private static readonly Color dimColor = new(0.02f, 0.02f, 0.05f, 0.62f);
+    private static readonly Color hintColor = Palette.Bar.WithAlpha(0.78f);
+    private static readonly Color dimColor = Palette.Shade.WithAlpha(0.62f);
 
     public static void Build(InGameSceneContext context)
     {

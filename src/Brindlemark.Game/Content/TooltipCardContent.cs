@@ -18,9 +18,9 @@ public static class TooltipCardContent
     public static readonly Vector2 CardSize = new(330f, 70f);
 
     private static readonly Color cardColor = new(0.05f, 0.045f, 0.09f, 0.96f);
-    private static readonly Color edgeColor = new(1f, 0.86f, 0.42f, 0.8f);
-    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
-    private static readonly Color bodyColor = new(0.9f, 0.9f, 0.97f);
+    private static readonly Color edgeColor = Palette.Title.WithAlpha(0.8f);
+    private static readonly Color titleColor = Palette.Title;
+    private static readonly Color bodyColor = Palette.Text;
 
     public static TooltipManager Build(Engine engine)
     {

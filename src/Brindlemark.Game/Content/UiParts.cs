@@ -12,7 +12,7 @@ namespace Brindlemark.Game.Content;
 public static class UiParts
 {
     private static readonly Vector2 centrePivot = new(0.5f, 0.5f);
-    private static readonly Color keyCapColor = new(0.02f, 0.02f, 0.05f, 0.78f);
+    private static readonly Color keyCapColor = Palette.Shade.WithAlpha(0.78f);
     private static readonly Color keyCapTextColor = new(1f, 0.93f, 0.7f);
 
     public static GameObject Element(GameObject parent, string name, Vector2 centre, Vector2 size) =>

@@ -24,11 +24,11 @@ public static class UpgradeContent
 
     private const float medallionSize = 116f;
 
-    private static readonly Color boxColor = new(0.1f, 0.085f, 0.19f);
-    private static readonly Color edgeColor = new(1f, 0.86f, 0.36f, 0.9f);
-    private static readonly Color cardColor = new(0.21f, 0.18f, 0.33f);
-    private static readonly Color medallionColor = new(0.32f, 0.28f, 0.48f);
-    private static readonly Color titleColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color boxColor = Palette.Panel;
+    private static readonly Color edgeColor = Palette.Gold.WithAlpha(0.9f);
+    private static readonly Color cardColor = Palette.OptionCard;
+    private static readonly Color medallionColor = Palette.Frame;
+    private static readonly Color titleColor = Palette.Gold;
 
     public static void Build(InGameSceneContext context)
     {

@@ -16,12 +16,12 @@ public static class BootScene
 {
     public const string SceneName = SceneNames.Boot;
 
-    private static readonly Color backgroundColor = new(0.075f, 0.07f, 0.12f);
-    private static readonly Color haloColor = new(0.97f, 0.79f, 0.28f, 0.22f);
-    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
-    private static readonly Color lineColor = new(0.97f, 0.79f, 0.28f, 0.7f);
+    private static readonly Color backgroundColor = Palette.Background;
+    private static readonly Color haloColor = Palette.Amber.WithAlpha(0.22f);
+    private static readonly Color titleColor = Palette.Title;
+    private static readonly Color lineColor = Palette.Amber.WithAlpha(0.7f);
     private static readonly Color trackColor = new(0.17f, 0.15f, 0.26f);
-    private static readonly Color fillColor = new(0.97f, 0.79f, 0.28f);
+    private static readonly Color fillColor = Palette.Amber;
 
     public static void Build(Engine engine)
     {

@@ -27,7 +27,7 @@ public static class SceneChangeOverlay
 
     private static readonly Color panelColor = new(0.15f, 0.12f, 0.24f);
     private static readonly Color bandColor = new(0.22f, 0.18f, 0.34f);
-    private static readonly Color trimColor = new(0.97f, 0.79f, 0.28f);
+    private static readonly Color trimColor = Palette.Amber;
     private static readonly Color patternColor = new(0.62f, 0.56f, 0.84f, 0.12f);
 
     public static InitializeManager Build(Engine engine)

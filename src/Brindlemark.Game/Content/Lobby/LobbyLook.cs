@@ -5,21 +5,21 @@ namespace Brindlemark.Game.Content.Lobby;
 /// <summary>The lobby's colours and fixed measures, in the battle's dark style.</summary>
 public static class LobbyLook
 {
-    public static readonly Color Background = InGameScene.BackgroundColor;
-    public static readonly Color Bar = new(0.05f, 0.05f, 0.09f, 1f);
-    public static readonly Color Card = new(0.13f, 0.11f, 0.2f, 1f);
+    public static readonly Color Background = Palette.Background;
+    public static readonly Color Bar = Palette.Bar;
+    public static readonly Color Card = Palette.Card;
     public static readonly Color CardRaised = new(0.19f, 0.16f, 0.29f, 1f);
     public static readonly Color Well = new(0.09f, 0.08f, 0.15f, 1f);
-    public static readonly Color Title = new(1f, 0.86f, 0.42f);
-    public static readonly Color Text = new(0.9f, 0.9f, 0.97f);
+    public static readonly Color Title = Palette.Title;
+    public static readonly Color Text = Palette.Text;
     public static readonly Color Muted = new(0.62f, 0.6f, 0.74f);
-    public static readonly Color Green = new(0.2f, 0.68f, 0.42f);
+    public static readonly Color Green = Palette.Go;
     public static readonly Color Red = new(0.74f, 0.22f, 0.3f);
     public static readonly Color Blue = new(0.2f, 0.42f, 0.78f);
     public static readonly Color Purple = new(0.42f, 0.3f, 0.7f);
     public static readonly Color Grey = new(0.32f, 0.3f, 0.42f);
     public static readonly Color Shade = new(0.03f, 0.02f, 0.06f, 0.72f);
-    public static readonly Color Backdrop = new(0.02f, 0.02f, 0.05f, 0.75f);
+    public static readonly Color Backdrop = Palette.Shade.WithAlpha(0.75f);
     public static readonly Color Chosen = new(1f, 0.84f, 0.35f, 0.2f);
     public static readonly Color ChosenEdge = new(1f, 0.84f, 0.35f, 1f);
 

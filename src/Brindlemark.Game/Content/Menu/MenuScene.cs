@@ -19,17 +19,17 @@ public static class MenuScene
 {
     public const string SceneName = SceneNames.Menu;
 
-    public static readonly Color BackgroundColor = new(0.075f, 0.07f, 0.12f);
+    public static readonly Color BackgroundColor = Palette.Background;
 
-    private static readonly Color titleColor = new(1f, 0.86f, 0.42f);
+    private static readonly Color titleColor = Palette.Title;
     private static readonly Color signInColor = new(0.26f, 0.45f, 0.85f);
-    private static readonly Color startColor = new(0.2f, 0.68f, 0.42f);
-    private static readonly Color guestColor = new(0.3f, 0.27f, 0.48f);
+    private static readonly Color startColor = Palette.Go;
+    private static readonly Color guestColor = Palette.Slate;
     private static readonly Color quitColor = new(0.45f, 0.2f, 0.26f);
     private static readonly Color failedColor = new(1f, 0.48f, 0.48f);
-    private static readonly Color mutedColor = new(0.78f, 0.76f, 0.9f);
+    private static readonly Color mutedColor = Palette.Quiet;
     private static readonly Color dimColor = new(0.01f, 0.01f, 0.04f, 0.75f);
-    private static readonly Color cardColor = new(0.13f, 0.11f, 0.22f, 0.99f);
+    private static readonly Color cardColor = Palette.MenuCard.WithAlpha(0.99f);
     private static readonly Color switchColor = new(1f, 1f, 1f, 0.08f);
     private static readonly Color developerColor = new(0.35f, 0.3f, 0.2f);
     private static readonly Color groundColor = new(0.12f, 0.1f, 0.2f);

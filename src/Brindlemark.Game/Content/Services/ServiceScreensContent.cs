@@ -20,18 +20,18 @@ public static class ServiceScreensContent
     public const int SortingOrder = 150;
 
     private static readonly Color backdropColor = new(0.02f, 0.02f, 0.06f, 0.97f);
-    private static readonly Color cardColor = new(0.13f, 0.11f, 0.22f, 0.98f);
+    private static readonly Color cardColor = Palette.MenuCard.WithAlpha(0.98f);
     private static readonly Color rowColor = new(1f, 1f, 1f, 0.06f);
-    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color goldColor = Palette.Gold;
     private static readonly Color mutedColor = new(0.72f, 0.7f, 0.84f);
     private static readonly Color barBackColor = new(1f, 1f, 1f, 0.12f);
     private static readonly Color barColor = new(0.3f, 0.82f, 0.52f);
-    private static readonly Color closeColor = new(0.3f, 0.27f, 0.48f);
+    private static readonly Color closeColor = Palette.Slate;
     private static readonly Color breakColor = new(0.03f, 0.025f, 0.07f);
     private static readonly Color badgeColor = new(0.08f, 0.07f, 0.14f, 0.9f);
     private static readonly Color stripColor = new(0.16f, 0.1f, 0.3f);
-    private static readonly Color stripEdgeColor = new(1f, 0.86f, 0.36f, 0.8f);
-    private static readonly Color adTagColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color stripEdgeColor = Palette.Gold.WithAlpha(0.8f);
+    private static readonly Color adTagColor = Palette.Gold;
 
     /// <summary>The banner strip's height at the bottom of the lobby, in canvas units.</summary>
     public const float BannerHeight = 48f;

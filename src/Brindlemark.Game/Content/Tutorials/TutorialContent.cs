@@ -22,10 +22,10 @@ public static class TutorialContent
     private static readonly Color dimColor = new(0.01f, 0.01f, 0.04f, 0.72f);
     private static readonly Color boxColor = new(0.12f, 0.1f, 0.21f, 0.99f);
     private static readonly Color headerColor = new(0.2f, 0.16f, 0.36f);
-    private static readonly Color tagColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color tagColor = Palette.Gold;
     private static readonly Color buttonColor = new(0.28f, 0.24f, 0.48f);
-    private static readonly Color doneColor = new(0.2f, 0.68f, 0.42f);
-    private static readonly Color mutedColor = new(0.78f, 0.76f, 0.9f);
+    private static readonly Color doneColor = Palette.Go;
+    private static readonly Color mutedColor = Palette.Quiet;
 
     public static TutorialManager Build(Engine engine)
     {

@@ -27,14 +27,14 @@ public static class TutorialPages
     private static readonly Color slotColor = new(1f, 1f, 1f, 0.08f);
     private static readonly Color frontSlotColor = new(0.9f, 0.45f, 0.3f, 0.22f);
     private static readonly Color backSlotColor = new(0.35f, 0.55f, 0.95f, 0.22f);
-    private static readonly Color highlightColor = new(1f, 0.86f, 0.36f, 0.45f);
+    private static readonly Color highlightColor = Palette.Gold.WithAlpha(0.45f);
     private static readonly Color cardColor = new(0.22f, 0.19f, 0.36f);
     private static readonly Color panelColor = new(0.16f, 0.14f, 0.28f);
     private static readonly Color barBackColor = new(1f, 1f, 1f, 0.1f);
     private static readonly Color barColor = new(0.35f, 0.8f, 0.55f);
-    private static readonly Color buttonColor = new(0.2f, 0.68f, 0.42f);
+    private static readonly Color buttonColor = Palette.Go;
     private static readonly Color warnColor = new(1f, 0.35f, 0.35f, 0.5f);
-    private static readonly Color goldColor = new(1f, 0.86f, 0.36f);
+    private static readonly Color goldColor = Palette.Gold;
     private static readonly Color stageColor = new(0.3f, 0.26f, 0.5f);
     private static readonly Color lockedColor = new(0.2f, 0.2f, 0.25f);
     private static readonly Color textColor = new(0.93f, 0.92f, 0.98f);
