@@ -12,6 +12,7 @@ using Brindlemark.Game.Services;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Services;
 
@@ -72,6 +73,33 @@ public sealed class PlayerRunTests
     }
 
     [Fact]
+    public void The_lobby_free_reward_plays_a_break_and_pays_50_orbs_once_into_its_cool_down()
+    {
+        var run = new PlayerRun(new MemorySaveStore(), null, developer: false, ads: true);
+        run.WaitFor(() => run.scene == MenuScene.SceneName && !run.changing, 15f);
+        run.Tap("guestStart");
+        run.WaitFor(() => run.scene == LobbyScene.SceneName && !run.changing, 15f);
+        TutorialManager.instance!.ExitTutorialPanel();
+        Assert.True(run.Find("bannerStrip").activeSelf);
+
+        var shopTab = ScreenButtonManager.instance!.pageTabMarks[LobbySceneContext.ShopPage].transform.parent!.gameObject;
+        run.host.Tap(shopTab.GetComponent<RectTransform>()!.drawnRect.centre);
+        run.Frames(90);
+        run.Tap("adRewardButton");
+        run.Frames(2);
+        Assert.True(run.Find("breakPanel").activeSelf);
+        run.WaitFor(() => !run.Find("breakPanel").activeSelf, 6f);
+        run.Frames(30);
+
+        Assert.Equal(AdManager.orbReward, LobbyHeroManager.instance!.goldOrb);
+        Assert.True(CurrencyRecord.TryParse(run.store.LoadString(SaveKeys.goldSaveData), out var values));
+        Assert.Equal(AdManager.orbReward, values.goldOrb);
+        Assert.False(ScreenButtonManager.instance!.isAdRewardAble);
+        Assert.True(run.store.KeyExists(SaveKeys.lastAdTime));
+        Assert.True(AdManager.instance!.rewardPanel!.activeSelf);
+    }
+
+    [Fact]
     public void Progress_saved_to_the_cloud_folder_comes_back_on_the_start_screen_after_a_reset()
     {
         var folder = Path.Combine(Path.GetTempPath(), "brindlemark-run-" + Guid.NewGuid().ToString("N"));
@@ -127,13 +155,13 @@ public sealed class PlayerRunTests
 
     private sealed class PlayerRun
     {
-        public PlayerRun(ISaveStore store, string? cloud, bool developer)
+        public PlayerRun(ISaveStore store, string? cloud, bool developer, bool ads = false)
         {
             this.store = store;
             engine = TestWorld.NewEngine(store);
             engine.Dispatcher.runsWorkInline = true;
             host = new HeadlessHost(engine);
-            var options = new ServiceOptions(cloud, false, developer);
+            var options = new ServiceOptions(cloud, ads, developer);
             GameBootstrap.RegisterScenes(engine, options);
             GameBootstrap.Start(engine, null, null, 0, options);
             host.RunFrame();
@@ -152,6 +180,8 @@ public sealed class PlayerRunTests
         public void Tap(string name) => host.Tap(ObjectSearch.Centre(engine, name));
 
         public void Frames(int count) => host.Run(count);
+
+        public Platform.Objects.GameObject Find(string name) => ObjectSearch.Find(engine, name);
 
         /// <summary>Waits until the tutorial's text box has slid in and come to rest.</summary>
         public void WaitForBox(TutorialManager tutorials) =>
