@@ -62,7 +62,8 @@ public static class BattleTooltips
         var slot = shop is null ? -1 : shop.shoppingOptionSlotList.IndexOf(card.currentSlot);
         var key = slot >= 0 && slot < BattleKeyboard.hireKeys.Length ? BattleKeyboard.hireKeys[slot] : null;
         var line = string.Create(CultureInfo.InvariantCulture, $"{card.stat.cost} G   {words.Translate("공격", 9)} {card.stat.attack:0.#}   {words.Translate("속도", 10)} {card.stat.speed:0.##}");
-        return new TooltipContent(card.stat.name, line + "\n" + words.Translate(DesktopWording.TipHire), key);
+        var hint = card.isFrontRowFullOfKind ? words.Translate(DesktopWording.FrontRowFullBody) : words.Translate(DesktopWording.TipHire);
+        return new TooltipContent(card.stat.name, line + "\n" + hint, key);
     }
 
     /// <summary>Nothing while the front row makes no combination and the caption is empty.</summary>

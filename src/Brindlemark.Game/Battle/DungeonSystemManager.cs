@@ -27,6 +27,9 @@ public sealed class DungeonSystemManager : Component
     /// <summary>Hero numbers 1 to 12 are the playable kinds.</summary>
     public const int heroKindCount = 12;
 
+    /// <summary>How many heroes of one kind may stand in the front row for a wave to start.</summary>
+    public const int fieldableCopies = 2;
+
     public const int noEnemy = -1;
 
     // 6.5 world units to the left, on a canvas of 50 units a world unit.
@@ -252,6 +255,18 @@ public sealed class DungeonSystemManager : Component
             startBox?.SetActive(false);
             summonOffButton?.interactable = false;
             shop?.isShoppingOpened = false;
+
+            // The stage is over: the upgrade box stays open as every wave end leaves it, but unseen and
+            // unpressable behind the clear screen, and the counter shows the last wave, not the next.
+            if (upgradeBox is not null)
+            {
+                var group = upgradeBox.GetComponent<CanvasGroup>() ?? upgradeBox.AddComponent<CanvasGroup>();
+                group.alpha = 0f;
+                group.interactable = false;
+                group.blocksRaycasts = false;
+            }
+
+            waveViewer?.SetText($"WAVE {maxWave} / {maxWave}");
             StartStageClear();
         }
 
@@ -305,7 +320,7 @@ public sealed class DungeonSystemManager : Component
         var found = false;
         for (var heroNo = 1; heroNo <= heroKindCount && !found; heroNo++)
         {
-            found = heroes.CountSpecifcCount(heroNo) > 2;
+            found = heroes.CountSpecifcCount(heroNo) > fieldableCopies;
         }
 
         fourOrMore?.SetActive(found);

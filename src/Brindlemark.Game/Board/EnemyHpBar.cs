@@ -6,7 +6,8 @@ namespace Brindlemark.Game.Board;
 
 /// <summary>
 /// An enemy's hit-point bar drawn as two lines over its head: a dark track and the white remainder.
-/// Lines are laid in world points, so the enemy re-lays them after every move.
+/// Lines are laid in world points, so the enemy re-lays them after every move. It shows only once
+/// the enemy has been hurt.
 /// </summary>
 public sealed class EnemyHpBar : Component
 {
@@ -33,6 +34,15 @@ public sealed class EnemyHpBar : Component
 
     public void Place()
     {
+        // A full bar says nothing and crowds the lanes (and the counters above the entry row).
+        var damaged = fillAmountInner < 1f;
+        back.enabled = damaged;
+        front.enabled = damaged;
+        if (!damaged)
+        {
+            return;
+        }
+
         var position = transform.position;
         var left = new Vector3(position.X - (length * 0.5f), position.Y, 0f);
         back.SetPositions(left - new Vector3(trackOverhang, 0f, 0f), left + new Vector3(length + trackOverhang, 0f, 0f));

@@ -144,6 +144,7 @@ public sealed class EnemyScript : Component
             damage = 1f;
         }
 
+        BattleStatistics.instance?.RecordHit(from.statStruct.no, damage, hp);
         hp -= damage;
         ShowDamage(damage, isCrit);
         engine.Audio.Play(isCrit ? SoundIds.CriticalHit : SoundIds.Hit);
@@ -184,6 +185,7 @@ public sealed class EnemyScript : Component
 
         var shop = ShoppingManager.instance;
         engine.Audio.Play(SoundIds.Kill);
+        BattleStatistics.instance?.RecordKill(from.statStruct.no);
         shop?.GainMana(gold * shop.diceRuleGoldMultiplier * 0.65f);
         from.GainExp(exp);
         var battle = DungeonSystemManager.instance;
@@ -262,6 +264,7 @@ public sealed class EnemyScript : Component
         if (here.Y < LeaveBoardY)
         {
             DungeonSystemManager.instance?.TakeDamage(attack);
+            BattleStatistics.instance?.enemiesLeaked += 1;
             DisableThis();
             return;
         }
@@ -289,11 +292,11 @@ public sealed class EnemyScript : Component
         var position = transform.position;
         if (isCrit)
         {
-            TextAlarmManager.instance?.MakeTextAlarm($"Critical\n{damage:F0}", new Vector2(position.X, position.Y));
+            TextAlarmManager.instance?.MakeTextAlarm($"Critical\n{damage:F0}", new Vector2(position.X, position.Y), TextAlarmStyle.critical);
         }
         else
         {
-            TextAlarmManager.instance?.MakeTextAlarm($"{damage:F0}", new Vector2(position.X, position.Y));
+            TextAlarmManager.instance?.MakeTextAlarm($"{damage:F0}", new Vector2(position.X, position.Y), TextAlarmStyle.damage);
         }
     }
 

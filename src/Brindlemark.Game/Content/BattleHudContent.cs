@@ -131,7 +131,9 @@ public static class BattleHudContent
 
     private static void BuildInfoRow(GameObject hud, DungeonSystemManager dungeon)
     {
-        Image(hud, "remainingIcon", new Vector2(20f, InGameLayout.HudInfoRowY), new Vector2(24f, 24f), Color.white, SpriteIds.Enemy(0)).raycastTarget = false;
+        var remainingIcon = Image(hud, "remainingIcon", new Vector2(20f, InGameLayout.HudInfoRowY), new Vector2(24f, 24f), Color.white, SpriteIds.Enemy(0));
+        remainingIcon.raycastTarget = false;
+        remainingIcon.gameObject.AddComponent<RemainingEnemyIcon>().icon = remainingIcon;
         var remaining = Text(hud, "remainingEnemies", new Vector2(164f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 19f, infoColor);
         remaining.alignment = TextAnchor.MiddleLeft;
         EnemyManager.instance?.remainViewer = remaining;

@@ -39,6 +39,7 @@ public static class InGameScene
         var controller = engine.CreateObject("dungeonSystemManager");
         controller.AddComponent<DungeonSystemManager>();
         controller.AddComponent<InGameTutoCaller>();
+        controller.AddComponent<BattleStatistics>();
         TooltipCardContent.Build(engine).describeWorld = point => BattleTooltips.AtWorldPoint(engine, point);
 
         BoardContent.Build(context);

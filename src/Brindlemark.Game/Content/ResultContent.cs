@@ -3,6 +3,7 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -121,8 +122,10 @@ public static class ResultContent
         (manager.newHeroRewardObj, labels.clearTextList[0]) = Notice(screen, "newHeroRewardObj", newHeroColor, 376f);
         (manager.newHardMissionRewardObj, labels.clearTextList[2]) = Notice(screen, "newHardMissionRewardObj", newMissionColor, 322f);
 
+        StatsPanel(screen, 190f);
+
         // One tap hint serves both of the clear screen's hint positions.
-        var skip = Label(screen, "clickToSkip1", string.Empty, new Vector2(300f, 170f), new Vector2(400f, 36f), 24f, mutedColor);
+        var skip = Label(screen, "clickToSkip1", string.Empty, new Vector2(300f, 58f), new Vector2(400f, 36f), 24f, mutedColor);
         labels.clearTextList[3] = skip;
         labels.clearTextList[4] = skip;
         skip.gameObject.SetActive(false);
@@ -138,7 +141,7 @@ public static class ResultContent
         Label(screen, "stageFailedText", "STAGE FAILED", new Vector2(300f, 840f), new Vector2(460f, 64f), 50f, failTitleColor).outline = true;
         Label(screen, "stageBrief", stageBrief, new Vector2(300f, 790f), new Vector2(300f, 28f), 22f, mutedColor);
 
-        RewardCard(screen, new Vector2(300f, 600f), new Vector2(420f, 210f));
+        var rewardCard = RewardCard(screen, new Vector2(300f, 600f), new Vector2(420f, 210f));
         var red = FailLine(screen, "redRewardFail", SpriteIds.RedStone, 622f);
         var blue = FailLine(screen, "blueRewardFail", SpriteIds.BlueStone, 542f);
         manager.redRewardFailViewer = red.GetComponentInChildren<UiText>();
@@ -157,10 +160,57 @@ public static class ResultContent
             line.SetActive(false);
         }
 
+        // The card comes with its stone lines, so it never stands empty while the screen fades in.
+        var reveal = screen.AddComponent<ShownWithAny>();
+        reveal.shown = rewardCard;
+        reveal.watched.AddRange([red, blue]);
+        rewardCard.SetActive(false);
+
+        StatsPanel(screen, 230f);
+
         var blackout = Element(screen, "GameOverFader", new Vector2(300f, 600f), new Vector2(600f, 1200f)).AddComponent<UiImage>();
         blackout.color = Color.black.WithAlpha(0f);
         blackout.raycastTarget = false;
         manager.GameOverFader = blackout;
+    }
+
+    /// <summary>The battle's statistics: a header, up to five heroes by damage, then gold earned and enemies let through.</summary>
+    private static void StatsPanel(GameObject screen, float centreY)
+    {
+        const int rows = 5;
+        const float rowHeight = BattleStatsPanel.RowHeight;
+        var size = new Vector2(480f, BattleStatsPanel.HeightFor(rows));
+
+        // The top edge stays where the full card would have it; the card shrinks to the rows it shows.
+        var card = Element(screen, "battleStats", new Vector2(300f, centreY + (size.Y * 0.5f)), size, new Vector2(0.5f, 1f));
+        Picture(card, null, cardColor, 0.12f).raycastTarget = false;
+        var panel = card.AddComponent<BattleStatsPanel>();
+        var translate = TranslateMaanger.instance;
+        var damageTitle = Label(card, "damageTitle", translate.Translate(DesktopWording.Damage), Vector2.Zero, new Vector2(120f, 24f), 17f, mutedColor);
+        damageTitle.alignment = TextAnchor.MiddleRight;
+        PinToTop(damageTitle.rectTransform, new Vector2(340f, -20f));
+        var killsTitle = Label(card, "killsTitle", translate.Translate(DesktopWording.Kills), Vector2.Zero, new Vector2(72f, 24f), 17f, mutedColor);
+        killsTitle.alignment = TextAnchor.MiddleRight;
+        PinToTop(killsTitle.rectTransform, new Vector2(436f, -20f));
+        for (var i = 0; i < rows; i++)
+        {
+            var row = Element(card, "heroRow" + i, Vector2.Zero, new Vector2(size.X - 24f, rowHeight));
+            PinToTop(row.GetComponent<RectTransform>()!, new Vector2(size.X * 0.5f, -50f - (i * rowHeight)));
+            panel.heroRows.Add(row);
+            panel.heroPortraits.Add(Icon(row, "portrait", null, new Vector2(16f, rowHeight * 0.5f), 24f));
+            var name = Label(row, "name", string.Empty, new Vector2(110f, rowHeight * 0.5f), new Vector2(160f, rowHeight), 18f, Color.white);
+            name.alignment = TextAnchor.MiddleLeft;
+            panel.heroNames.Add(name);
+            var damage = Label(row, "damage", string.Empty, new Vector2(268f, rowHeight * 0.5f), new Vector2(120f, rowHeight), 18f, goldColor);
+            damage.alignment = TextAnchor.MiddleRight;
+            panel.heroDamage.Add(damage);
+            var kills = Label(row, "kills", string.Empty, new Vector2(388f, rowHeight * 0.5f), new Vector2(72f, rowHeight), 18f, Color.white);
+            kills.alignment = TextAnchor.MiddleRight;
+            panel.heroKills.Add(kills);
+            row.SetActive(false);
+        }
+
+        panel.summaryViewer = Label(card, "summary", string.Empty, new Vector2(size.X * 0.5f, 20f), new Vector2(size.X - 24f, 26f), 18f, mutedColor);
     }
 
     /// <summary>A full-screen fade group over a backdrop: transparent, unpressable and letting the pointer through.</summary>
@@ -177,11 +227,12 @@ public static class ResultContent
     }
 
     /// <summary>The card behind the stone lines, captioned "Reward" in the player's language.</summary>
-    private static void RewardCard(GameObject screen, Vector2 centre, Vector2 size)
+    private static GameObject RewardCard(GameObject screen, Vector2 centre, Vector2 size)
     {
         var card = Element(screen, "rewardCard", centre, size);
         Picture(card, null, cardColor, 0.12f).raycastTarget = false;
         Label(card, "rewardTitle", TranslateMaanger.instance.Translate("보상", 24), new Vector2(size.X * 0.5f, size.Y - 22f), new Vector2(size.X - 40f, 26f), 20f, mutedColor);
+        return card;
     }
 
     private static (GameObject line, UiText amount) RewardLine(GameObject screen, string name, string iconId, int index)

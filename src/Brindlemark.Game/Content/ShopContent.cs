@@ -53,6 +53,7 @@ public static class ShopContent
     private static readonly Color glowColor = Palette.Gold;
     private static readonly Color goldColor = Palette.Gold;
     private static readonly Color chipColor = Palette.Panel.WithAlpha(0.85f);
+    private static readonly Color warningColor = Palette.GiveUp.WithAlpha(0.95f);
     private static readonly Color mutedText = Palette.Muted;
 
     public static void Build(InGameSceneContext context)
@@ -185,6 +186,12 @@ public static class ShopContent
         Icon(card, "priceIcon", SpriteIds.Coin, centre + new Vector2(-22f, -50f), 22f);
         option.costViewer = Label(card, "costViewer", string.Empty, centre + new Vector2(10f, -50f), new Vector2(46f, 28f), 24f, Color.white);
         option.costViewer.outline = true;
+
+        var warning = Element(card, "fieldWarning", centre + new Vector2(0f, -1f), new Vector2(CardSize.X - 4f, 22f));
+        Picture(warning, null, warningColor, 0.3f).raycastTarget = false;
+        Label(warning, "fieldWarningText", TranslateMaanger.instance.Translate(DesktopWording.FrontRowFull), new Vector2((CardSize.X - 4f) * 0.5f, 11f), new Vector2(CardSize.X - 8f, 20f), 13f, Color.white);
+        warning.SetActive(false);
+        option.fieldWarning = warning;
         return option;
     }
 

@@ -49,11 +49,4 @@ public static class TooltipCardContent
         PinToTop(manager.keyViewer.transform.parent!.gameObject.GetComponent<RectTransform>()!, new Vector2(CardSize.X - 26f, -22f));
         return manager;
     }
-
-    private static void PinToTop(RectTransform rect, Vector2 fromTopLeft)
-    {
-        rect.anchorMin = new Vector2(0f, 1f);
-        rect.anchorMax = new Vector2(0f, 1f);
-        rect.anchoredPosition = fromTopLeft;
-    }
 }

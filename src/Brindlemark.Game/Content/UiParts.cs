@@ -64,4 +64,12 @@ public static class UiParts
         Picture(cap, null, keyCapColor, 0.4f).raycastTarget = false;
         return Label(cap, "keyCapText", key, size * 0.5f, size, 14f, keyCapTextColor);
     }
+
+    /// <summary>Pins an element to its parent's top-left corner, so the parent can grow or shrink downwards.</summary>
+    public static void PinToTop(RectTransform rect, Vector2 fromTopLeft)
+    {
+        rect.anchorMin = new Vector2(0f, 1f);
+        rect.anchorMax = new Vector2(0f, 1f);
+        rect.anchoredPosition = fromTopLeft;
+    }
 }

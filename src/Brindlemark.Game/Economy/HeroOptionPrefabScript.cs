@@ -47,6 +47,9 @@ public sealed class HeroOptionPrefabScript : Component
     public float clickTimer;
     public RectTransform currentSlot = null!;
     public bool isSelected;
+
+    /// <summary>Shown while the front row already holds as many of this kind as may fight together.</summary>
+    public GameObject? fieldWarning;
     public PressGesture press;
 
     public RectTransform rectTransform => GetComponent<RectTransform>()!;
@@ -103,6 +106,7 @@ public sealed class HeroOptionPrefabScript : Component
     {
         InteractiveChecker();
         CostViewerColorChecker();
+        FieldWarningChecker();
     }
 
     private void InteractiveChecker()
@@ -257,6 +261,18 @@ public sealed class HeroOptionPrefabScript : Component
         }
 
         DisableThis();
+    }
+
+    /// <summary>Two of one kind may fight side by side; a third in front locks the wave start.</summary>
+    public bool isFrontRowFullOfKind => HeroManager.instance is { } heroes && heroes.CountSpecifcCount(heroNo) >= DungeonSystemManager.fieldableCopies;
+
+    private void FieldWarningChecker()
+    {
+        bool full = isFrontRowFullOfKind;
+        if (fieldWarning is not null && fieldWarning.activeSelf != full)
+        {
+            fieldWarning.SetActive(full);
+        }
     }
 
     private void CostViewerColorChecker()

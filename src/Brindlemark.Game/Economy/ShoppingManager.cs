@@ -96,6 +96,7 @@ public sealed class ShoppingManager : Component
     public void GainMana(float amount)
     {
         mana += manaGainMultiplier * amount;
+        BattleStatistics.instance?.goldEarned += manaGainMultiplier * amount;
         engine.Audio.Play(SoundIds.Gold);
     }
 

@@ -240,6 +240,9 @@ public sealed class HeroStatusPanelScript : Component
         currentHighlightedHero = null;
         ClearStatusPanel();
 
+        // Nothing is left to show: back to the board rather than an empty panel.
+        isShowingPanel = false;
+
         HeroManager heroManager = HeroManager.instance!;
         ShoppingManager? shop = ShoppingManager.instance;
         shop?.LvUpdateWithoutRefresh();

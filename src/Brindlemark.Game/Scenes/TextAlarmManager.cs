@@ -29,6 +29,23 @@ public sealed class TextAlarmManager : Component
         }
     }
 
+    /// <summary>The same in one of the looks of <see cref="TextAlarmStyle"/>.</summary>
+    public void MakeTextAlarm(ref TextInterpolation text, Vector2 pos, TextAlarmStyle style)
+    {
+        if (text.TryGetText(out ReadOnlySpan<char> written))
+        {
+            MakeTextAlarm(written, pos, style);
+        }
+    }
+
+    /// <summary>A floating text in one of the looks of <see cref="TextAlarmStyle"/>.</summary>
+    public void MakeTextAlarm(ReadOnlySpan<char> text, Vector2 pos, TextAlarmStyle style)
+    {
+        var alarm = TakeAlarm(pos + TextAlarmPrefabScript.OffsetOf(style));
+        alarm.InitializeTextAlarm(text);
+        alarm.SetStyle(style);
+    }
+
     protected override void Awake()
     {
         instance = this;

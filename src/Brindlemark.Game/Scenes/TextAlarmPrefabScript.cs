@@ -12,6 +12,28 @@ public sealed class TextAlarmPrefabScript : Component
     public float vel;
     public Vector3 originalPos;
 
+    /// <summary>The text's colour at full strength; it fades from this.</summary>
+    public Color baseColor = Color.white;
+
+    private float baseFontSize;
+
+    /// <summary>Where a style's text starts from the point it is made for.</summary>
+    public static Vector2 OffsetOf(TextAlarmStyle style) => style == TextAlarmStyle.experience ? new Vector2(0.95f, 0.35f) : Vector2.Zero;
+
+    public void SetStyle(TextAlarmStyle style)
+    {
+        (baseColor, var scale) = style switch
+        {
+            TextAlarmStyle.damage => (Color.white, 1f),
+            TextAlarmStyle.critical => (new Color(1f, 0.45f, 0.2f), 1.45f),
+            TextAlarmStyle.experience => (new Color(0.55f, 0.85f, 1f), 0.7f),
+            TextAlarmStyle.levelUp => (new Color(1f, 0.86f, 0.3f), 1.25f),
+            _ => (new Color(1f, 0.93f, 0.75f), 1f),
+        };
+        text.fontSize = baseFontSize * scale;
+        text.color = baseColor;
+    }
+
     public void InitializeTextAlarm(string newText)
     {
         text.text = newText;
@@ -24,7 +46,11 @@ public sealed class TextAlarmPrefabScript : Component
         Restart();
     }
 
-    protected override void Awake() => text = GetComponent<WorldText>() ?? gameObject.AddComponent<WorldText>();
+    protected override void Awake()
+    {
+        text = GetComponent<WorldText>() ?? gameObject.AddComponent<WorldText>();
+        baseFontSize = text.fontSize;
+    }
 
     protected override void Update()
     {
@@ -35,7 +61,7 @@ public sealed class TextAlarmPrefabScript : Component
 
         damper = Smoothing.SmoothDamp(damper, 1f, ref vel, 0.35f, Time.deltaTime);
         transform.position = originalPos + (Vector3.UnitY * damper);
-        text.color = new Color(1f, 1f, 1f, (1f - damper) * 10f);
+        text.color = baseColor.WithAlpha(Math.Min(1f, (1f - damper) * 10f));
         if (damper > 0.999f)
         {
             TextAlarmManager.instance?.disabledTextAlarm.Add(this);
@@ -45,6 +71,8 @@ public sealed class TextAlarmPrefabScript : Component
 
     private void Restart()
     {
+        baseColor = Color.white;
+        text.fontSize = baseFontSize;
         originalPos = transform.position;
         damper = 0f;
         vel = 0f;

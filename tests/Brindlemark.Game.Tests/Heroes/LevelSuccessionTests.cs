@@ -60,6 +60,7 @@ public sealed class LevelSuccessionTests
         Assert.Equal(5, roster.heroDictUseThis[1].stat.enhance);
         Assert.Null(panel.currentHighlightedHero);
         Assert.Equal(string.Empty, panel.nameViewer.text);
+        Assert.False(panel.isShowingPanel);
         Assert.Equal(ShoppingManager.DiceRule.none, ShoppingManager.instance!.currentDiceRule);
         Assert.Equal(string.Empty, ShoppingManager.instance!.diceRuleViewer!.text);
 

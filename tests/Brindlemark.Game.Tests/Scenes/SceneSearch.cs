@@ -8,7 +8,11 @@ internal static class SceneSearch
 {
     /// <summary>The picture of the element named <paramref name="name"/> under <paramref name="root"/>.</summary>
     public static UiGraphic Element(GameObject root, string name) =>
-        FindOrNull(root, name)?.GetComponent<UiImage>() ?? throw new InvalidOperationException($"No {name} under {root.name}.");
+        Object(root, name).GetComponent<UiImage>() ?? throw new InvalidOperationException($"{name} under {root.name} has no picture.");
+
+    /// <summary>The object named <paramref name="name"/> under <paramref name="root"/> (itself included), the first found.</summary>
+    public static GameObject Object(GameObject root, string name) =>
+        FindOrNull(root, name) ?? throw new InvalidOperationException($"No {name} under {root.name}.");
 
     private static GameObject? FindOrNull(GameObject root, string name)
     {

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Numerics;
+using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Battle;
+
+/// <summary>
+/// The battle's statistics on a result screen: the heroes that did the most damage with their kills,
+/// then the gold earned and the enemies let through. Written once, when the battle is over.
+/// </summary>
+public sealed class BattleStatsPanel : Component
+{
+    public const float RowHeight = 25f;
+
+    public List<GameObject> heroRows = [];
+    public List<UiImage> heroPortraits = [];
+    public List<UiText> heroNames = [];
+    public List<UiText> heroDamage = [];
+    public List<UiText> heroKills = [];
+    public UiText summaryViewer = null!;
+    public bool isFilled;
+
+    /// <summary>The card's height with <paramref name="rows"/> hero rows: the header, the rows, the summary line.</summary>
+    public static float HeightFor(int rows) => 56f + (rows * RowHeight) + 30f;
+
+    protected override void Update()
+    {
+        if (!isFilled && DungeonSystemManager.instance is { isDie: true })
+        {
+            Fill();
+        }
+    }
+
+    private void Fill()
+    {
+        isFilled = true;
+        var statistics = BattleStatistics.instance;
+        var catalogue = HeroManager.instance?.heroDictUseThis;
+        var top = statistics?.TopHeroes(heroRows.Count) ?? [];
+        for (var row = 0; row < heroRows.Count; row++)
+        {
+            var shown = row < top.Count && catalogue is not null && top[row] < catalogue.Count;
+            heroRows[row].SetActive(shown);
+            if (!shown)
+            {
+                continue;
+            }
+
+            var no = top[row];
+            heroPortraits[row].spriteId = catalogue![no].stat.sprite;
+            heroNames[row].text = catalogue[no].stat.name;
+            heroDamage[row].text = statistics!.damageByHero[no].ToString("N0", CultureInfo.InvariantCulture);
+            heroKills[row].text = statistics.killsByHero[no].ToString(CultureInfo.InvariantCulture);
+        }
+
+        if (GetComponent<RectTransform>() is { } card)
+        {
+            card.sizeDelta = new Vector2(card.sizeDelta.X, HeightFor(Math.Min(top.Count, heroRows.Count)));
+        }
+
+        var words = TranslateMaanger.instance;
+        var gold = (int)(statistics?.goldEarned ?? 0f);
+        var leaked = statistics?.enemiesLeaked ?? 0;
+        summaryViewer.text = string.Create(CultureInfo.InvariantCulture, $"{words.Translate(DesktopWording.GoldEarned)} {gold:N0}   ·   {words.Translate(DesktopWording.EnemiesLeaked)} {leaked}");
+    }
+}
