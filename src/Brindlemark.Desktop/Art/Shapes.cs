@@ -28,7 +28,7 @@ public static class Shapes
     public static SpriteAtlas? discs { get; set; }
 
     /// <summary>Segments for a whole turn of a curve of <paramref name="radius"/> units.</summary>
-    public static int SegmentsFor(float radius)
+    private static int SegmentsFor(float radius)
     {
         var pixels = radius * pixelsPerUnit;
         if (pixels <= CurveTolerance * 2f)

@@ -28,12 +28,6 @@ public static class Quads
     /// <summary>Flat shapes sample raylib's own white texture, for drawing while the atlas itself is drawn on.</summary>
     public static void UseDefaultWhite() => UseWhiteTexel(Rlgl.GetTextureIdDefault(), new Vector2(0.5f, 0.5f));
 
-    public static Color Premultiply(Color color) => new(
-        (byte)((color.R * color.A) / 255),
-        (byte)((color.G * color.A) / 255),
-        (byte)((color.B * color.A) / 255),
-        color.A);
-
     /// <summary>Starts flat quads in <paramref name="color"/> (straight alpha); end with <see cref="End"/>.</summary>
     public static void BeginFlat(Color color)
     {

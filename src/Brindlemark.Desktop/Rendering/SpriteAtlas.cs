@@ -49,9 +49,6 @@ public sealed class SpriteAtlas : IDisposable
         this.painter = painter;
     }
 
-    /// <summary>Cells painted so far.</summary>
-    public int cellCount => cells.Count;
-
     /// <summary>
     /// Draws the sprite centred at <paramref name="centre"/> (picture pixels, y down), stretched to
     /// <paramref name="size"/>, turned clockwise by <paramref name="clockwiseDegrees"/>, its colours times
