@@ -1,5 +1,8 @@
+using System.Runtime.CompilerServices;
 using Brindlemark.Platform;
+using Brindlemark.Platform.Physics;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Platform.Tests;
 
@@ -7,6 +10,18 @@ namespace Brindlemark.Platform.Tests;
 internal static class TestEngine
 {
     public const float Step = 1f / 60f;
+
+    public const int EnemyLayer = 8;
+    public const int HeroLayer = 9;
+
+    /// <summary>A game's frame and two layers of its own, as a game tells the engine when it loads.</summary>
+    [ModuleInitializer]
+    internal static void RegisterLikeAGame()
+    {
+        LayerMask.Define("Enemy", EnemyLayer);
+        LayerMask.Define("Hero", HeroLayer);
+        Canvas.UseDesignSize(600f, 1200f);
+    }
 
     public static Engine Create(int seed = 1) => new(new MemorySaveStore(), seed);
 

@@ -41,7 +41,7 @@ public static class EnemyContent
     private static EnemyScript BuildEnemy(GameObject parent)
     {
         var body = parent.CreateChild("enemy");
-        body.layer = LayerMask.Enemy;
+        body.layer = GameFrame.EnemyLayer;
         var enemy = body.AddComponent<EnemyScript>();
         enemy.boxCollider = body.AddComponent<BoxCollider2D>();
         enemy.hideImage = Picture(body, "hidden", SpriteIds.HiddenEnemy, BodySize, BodyOrder).gameObject;

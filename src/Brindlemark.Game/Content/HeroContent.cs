@@ -115,7 +115,7 @@ public static class HeroContent
     private static HeroScript Hero(GameObject parent)
     {
         GameObject heroObject = parent.CreateChild("hero");
-        heroObject.layer = LayerMask.Hero;
+        heroObject.layer = GameFrame.HeroLayer;
         heroObject.AddComponent<BoxCollider2D>().size = colliderSize;
         HeroScript hero = heroObject.AddComponent<HeroScript>();
 

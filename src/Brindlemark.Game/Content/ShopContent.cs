@@ -34,7 +34,7 @@ public static class ShopContent
     public const float PanelBottom = 486f;
 
     /// <summary>At rest only the tab shows, at the right edge, clear of the rightmost lane.</summary>
-    public const float PanelRestX = Canvas.DesignWidth - TabWidth;
+    public const float PanelRestX = GameFrame.DesignWidth - TabWidth;
 
     public static readonly Vector2 CardSize = new(90f, 150f);
     public const float CardRowBottom = 10f;

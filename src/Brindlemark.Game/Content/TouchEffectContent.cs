@@ -39,7 +39,7 @@ public static class TouchEffectContent
     private static ClickerScript BuildRipple(GameObject parent)
     {
         var ripple = parent.CreateChild("touch");
-        ripple.layer = LayerMask.TouchEffect;
+        ripple.layer = GameFrame.TouchEffectLayer;
         var picture = ripple.AddComponent<SpriteRenderer>();
         picture.spriteId = SpriteIds.Glow;
         picture.size = new Vector2(1.2f, 1.2f);

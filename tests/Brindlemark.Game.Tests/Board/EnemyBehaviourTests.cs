@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlemark.Game.Board;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Platform.Physics;
 using Brindlemark.Platform.Rendering;
@@ -44,7 +45,7 @@ public sealed class EnemyBehaviourTests
         var enemy = world.spawner.MakeEnemy(no, 1, 0);
 
         Assert.Equal(new Vector2(side, side), enemy.boxCollider.size);
-        Assert.Equal(LayerMask.Enemy, enemy.gameObject.layer);
+        Assert.Equal(GameFrame.EnemyLayer, enemy.gameObject.layer);
     }
 
     [Fact]

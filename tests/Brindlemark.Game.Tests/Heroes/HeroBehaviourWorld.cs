@@ -104,7 +104,7 @@ internal sealed class HeroBehaviourWorld
     public EnemyScript PlaceTarget(Vector2 at)
     {
         var target = engine.CreateObject("target");
-        target.layer = LayerMask.Enemy;
+        target.layer = GameFrame.EnemyLayer;
         target.transform.position = new Vector3(at, 0f);
         target.AddComponent<BoxCollider2D>().size = new Vector2(1.2f, 1.2f);
         var enemy = target.AddComponent<EnemyScript>();

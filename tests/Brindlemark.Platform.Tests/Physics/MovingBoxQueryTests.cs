@@ -110,7 +110,7 @@ public sealed class MovingBoxQueryTests
     private static BoxCollider2D NewBox(Engine engine, Random random, List<GameObject> parents)
     {
         var owner = engine.CreateObject("box", random.Next(2) == 0 ? null : parents[random.Next(parents.Count)]);
-        owner.layer = random.Next(3) == 0 ? LayerMask.Hero : LayerMask.Enemy;
+        owner.layer = random.Next(3) == 0 ? TestEngine.HeroLayer : TestEngine.EnemyLayer;
         owner.transform.position = new Vector3(Place(random), 0f);
         var box = owner.AddComponent<BoxCollider2D>();
 

@@ -27,7 +27,7 @@ public sealed class PhysicsQueryTests
         var engine = TestEngine.Create();
         Box(engine, "disabled", new Vector2(0f, 0f)).enabled = false;
         Box(engine, "inactive", new Vector2(0f, 1f)).gameObject.SetActive(false);
-        Box(engine, "hero", new Vector2(0f, 2f), LayerMask.Hero);
+        Box(engine, "hero", new Vector2(0f, 2f), TestEngine.HeroLayer);
         var wanted = Box(engine, "wanted", new Vector2(0f, 3f));
 
         var sweep = engine.Physics.BoxCast(new Vector2(0f, -20f), new Vector2(20f, 20f), Vector2.UnitY, 100f, EnemyMask);
@@ -68,8 +68,8 @@ public sealed class PhysicsQueryTests
     public void A_point_overlap_gives_the_first_made_box_containing_the_point_edges_included()
     {
         var engine = TestEngine.Create();
-        var first = Box(engine, "first", new Vector2(0f, 0f), LayerMask.Hero, new Vector2(2f, 2f));
-        Box(engine, "second", new Vector2(0.5f, 0f), LayerMask.Hero, new Vector2(2f, 2f));
+        var first = Box(engine, "first", new Vector2(0f, 0f), TestEngine.HeroLayer, new Vector2(2f, 2f));
+        Box(engine, "second", new Vector2(0.5f, 0f), TestEngine.HeroLayer, new Vector2(2f, 2f));
         var heroMask = LayerMask.GetMask("Hero");
 
         Assert.Same(first, engine.Physics.OverlapPoint(new Vector2(1f, 1f), heroMask));
@@ -88,7 +88,7 @@ public sealed class PhysicsQueryTests
         Assert.Equal(0, engine.Physics.colliderCount);
     }
 
-    private static BoxCollider2D Box(Engine engine, string name, Vector2 at, int layer = LayerMask.Enemy, Vector2? size = null)
+    private static BoxCollider2D Box(Engine engine, string name, Vector2 at, int layer = TestEngine.EnemyLayer, Vector2? size = null)
     {
         var owner = engine.CreateObject(name);
         owner.layer = layer;
