@@ -93,7 +93,9 @@ internal sealed class BattlePlayer
         screen.PressKey(BattleKeyboard.waveStartKey);
         if (screen.IsBuildPhase)
         {
-            // The button refused (three of a kind in front): line up again next time round.
+            // The button refused: three of a kind stand in front, so one of them goes back to the bench.
+            trace?.WriteLine("  the wave-start button refused");
+            BreakThreeOfAKind();
             stuckStarts++;
             if (stuckStarts > 3)
             {
@@ -474,6 +476,26 @@ internal sealed class BattlePlayer
                 if (free >= 0)
                 {
                     DragOnto(occupant, roster.backSlot[free]);
+                }
+            }
+        }
+    }
+
+    /// <summary>Swaps every third hero of one kind in the front row with a bench hero of another kind, or moves it to a free bench slot.</summary>
+    private void BreakThreeOfAKind()
+    {
+        var roster = screen.Roster;
+        var heroes = Heroes();
+        foreach (var group in heroes.Where(h => h.InFront).GroupBy(h => h.Kind).Where(g => g.Count() > 2))
+        {
+            foreach (var extra in group.Skip(2))
+            {
+                var free = roster.backSlotHeroes.IndexOf(null);
+                var other = heroes.FirstOrDefault(h => !h.InFront && h.Kind != group.Key);
+                var slot = free >= 0 ? roster.backSlot[free] : other is not null ? roster.backSlot[other.Slot] : null;
+                if (slot is not null)
+                {
+                    DragOnto(extra.Hero, slot);
                 }
             }
         }
