@@ -479,24 +479,35 @@ internal sealed class BattlePlayer
                 }
             }
         }
+
+        BreakThreeOfAKind();
     }
 
-    /// <summary>Swaps every third hero of one kind in the front row with a bench hero of another kind, or moves it to a free bench slot.</summary>
+    /// <summary>Swaps every third hero of one kind in the front row with a bench hero of a kind that has room there, or moves it to a free bench slot.</summary>
     private void BreakThreeOfAKind()
     {
         var roster = screen.Roster;
         var heroes = Heroes();
-        foreach (var group in heroes.Where(h => h.InFront).GroupBy(h => h.Kind).Where(g => g.Count() > 2))
+        var inFront = heroes.Where(h => h.InFront).GroupBy(h => h.Kind).ToDictionary(g => g.Key, g => g.Count());
+        var extras = heroes.Where(h => h.InFront).GroupBy(h => h.Kind).Where(g => g.Count() > 2).SelectMany(g => g.Skip(2)).ToList();
+        foreach (var extra in extras)
         {
-            foreach (var extra in group.Skip(2))
+            var free = roster.backSlotHeroes.IndexOf(null);
+            var other = heroes.Where(h => !h.InFront && inFront.GetValueOrDefault(h.Kind) < 2)
+                .OrderByDescending(h => planner.Value(h, true))
+                .FirstOrDefault();
+            var slot = free >= 0 ? roster.backSlot[free] : other is not null ? roster.backSlot[other.Slot] : null;
+            if (slot is null)
             {
-                var free = roster.backSlotHeroes.IndexOf(null);
-                var other = heroes.FirstOrDefault(h => !h.InFront && h.Kind != group.Key);
-                var slot = free >= 0 ? roster.backSlot[free] : other is not null ? roster.backSlot[other.Slot] : null;
-                if (slot is not null)
-                {
-                    DragOnto(extra.Hero, slot);
-                }
+                continue;
+            }
+
+            DragOnto(extra.Hero, slot);
+            inFront[extra.Kind]--;
+            if (free < 0 && other is not null)
+            {
+                inFront[other.Kind] = inFront.GetValueOrDefault(other.Kind) + 1;
+                heroes = Heroes();
             }
         }
     }

@@ -26,8 +26,11 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
     /// <summary>The best line-up of <paramref name="heroes"/>: for each front slot the index of its hero, or −1.</summary>
     public (int[] Slots, float Score) Plan(IReadOnlyList<HeroView> heroes)
     {
+        // No line-up holds more than two of a kind, so only the two best of each kind are candidates.
         var order = Enumerable.Range(0, heroes.Count)
             .Where(i => profiles.ContainsKey(heroes[i].Kind))
+            .GroupBy(i => heroes[i].Kind)
+            .SelectMany(kind => kind.OrderByDescending(i => Value(heroes[i], true)).Take(maxOfOneKind))
             .OrderByDescending(i => Value(heroes[i], true))
             .Take(candidatesSearched)
             .ToArray();
