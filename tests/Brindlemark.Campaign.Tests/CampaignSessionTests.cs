@@ -1,0 +1,30 @@
+using Brindlemark.Campaign.Campaign;
+using Brindlemark.Game.Progression;
+using Brindlemark.Platform.Storage;
+
+namespace Brindlemark.Campaign.Tests;
+
+public sealed class CampaignSessionTests
+{
+    [Fact]
+    public void The_bot_starts_in_the_lobby_wins_the_first_stage_and_spends_what_it_paid()
+    {
+        var store = new MemorySaveStore();
+        StartingSave.Prepare(store, 0);
+        var session = new CampaignSession(store, 1, null);
+
+        var outcome = session.Play(0);
+        Assert.True(outcome.Won);
+        Assert.Equal(3, outcome.WaveReached);
+        Assert.Contains(1, outcome.KindsFielded);
+
+        var paid = Progress.Read(store);
+        Assert.True(paid.IsCleared(0) && paid.IsUnlocked(1));
+        Assert.Equal(84, paid.Currencies.redStone);
+
+        // The first clear pays 84 red and 14 blue stones: a level limit (40), hit-point levels and an attack boost (21 needs more).
+        var spent = session.Spend([1]);
+        Assert.Contains("hit-point levels", spent, StringComparison.Ordinal);
+        Assert.True(Progress.Read(store).Currencies.redStone < 84);
+    }
+}
