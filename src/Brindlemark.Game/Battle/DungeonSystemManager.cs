@@ -558,7 +558,7 @@ public sealed class DungeonSystemManager : Component
         }
     }
 
-    // Hand-over points: the later issues fill these in (results, upgrades, tutorials, the lobby).
+    // The battle's calls into the result, upgrade and tutorial managers.
 
     /// <summary>The stage-failed sequence.</summary>
     private static void StartStageFailed() => StageResultManager.instance?.StartStageFailed();

@@ -14,8 +14,6 @@ public static class InGameLayout
     /// <summary>World y of the node that shifts the bridge floors: floors 0 … 10 lie at y = 8 … −2.</summary>
     public const float LinesParentY = 3f;
     public const float EntryRowY = 10f;
-    public const float BottomLineY = -6f;
-    public const float WallX = 5.5f;
     public const float PlayerLineY = -3.8f;
 
     /// <summary>Offer cards released below this world y are hired.</summary>

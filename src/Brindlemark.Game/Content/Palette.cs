@@ -67,4 +67,14 @@ public static class Palette
 
     /// <summary>The player's line and the battle's accents.</summary>
     public static readonly Color Accent = new(0.96f, 0.36f, 0.42f);
+
+    /// <summary>A hero's colour group as its mark shows it: 1 purple, 2 red, 3 cyan, 4 yellow; null for none.</summary>
+    public static Color? ColourGroup(int color) => color switch
+    {
+        1 => new Color(0.5f, 0f, 1f),
+        2 => new Color(1f, 0f, 0f),
+        3 => new Color(0f, 1f, 1f),
+        4 => new Color(1f, 235f / 255f, 4f / 255f),
+        _ => null,
+    };
 }

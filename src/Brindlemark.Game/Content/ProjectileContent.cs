@@ -65,15 +65,8 @@ public static class ProjectileContent
         return flights;
     }
 
-    /// <summary>The shooter's colour group as the heroes' marks show it: purple, red, cyan, yellow.</summary>
-    private static Color TrailColour(int color) => color switch
-    {
-        1 => new Color(0.5f, 0f, 1f),
-        2 => new Color(1f, 0f, 0f),
-        3 => new Color(0f, 1f, 1f),
-        4 => new Color(1f, 235f / 255f, 4f / 255f),
-        _ => Color.white,
-    };
+    /// <summary>The shooter's colour group as the heroes' marks show it; white for a hero of none.</summary>
+    private static Color TrailColour(int color) => Palette.ColourGroup(color) ?? Color.white;
 
     private static HeroStatStruct? FirstShooterOf(List<HeroScriptableObj> catalogue, int type)
     {

@@ -91,16 +91,6 @@ public sealed class HeroScript : Component
         }
     }
 
-    /// <summary>The tint of a colour mark; null for a colour that leaves the mark as it was.</summary>
-    public static Color? ColorOf(int color) => color switch
-    {
-        1 => new Color(0.5f, 0f, 1f),
-        2 => new Color(1f, 0f, 0f),
-        3 => new Color(0f, 1f, 1f),
-        4 => new Color(1f, 235f / 255f, 4f / 255f),
-        _ => null,
-    };
-
     public void InitializeHero(int heroNo, int newDiceNo)
     {
         heroManager = HeroManager.instance!;

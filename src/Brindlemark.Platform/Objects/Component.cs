@@ -65,8 +65,6 @@ public abstract class Component
 
     public void StopCoroutine(Routine routine) => engine.Routines.Stop(routine);
 
-    public void StopAllCoroutines() => engine.Routines.StopAllOf(this);
-
     /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of game time.</summary>
     public void Invoke(Action action, float delaySeconds) => engine.DelayedCalls.Add(this, action, delaySeconds, false);
 

@@ -45,8 +45,6 @@ public sealed class UiButton : Component
 
     public void AddListener(Action listener) => listeners.Add(listener);
 
-    public void RemoveAllListeners() => listeners.Clear();
-
     /// <summary>What a click does; hosts and tests may call it to press the button.</summary>
     public void Click()
     {

@@ -26,9 +26,6 @@ public sealed class UiSystem
     /// <summary>Pointer position in canvas units for this frame.</summary>
     public Vector2 pointerCanvasPosition => ScreenToCanvas(engine.Input.mousePosition);
 
-    /// <summary>True when a visible element that catches the pointer lies under it.</summary>
-    public bool isPointerOverUi => TopmostUnderPointer() is not null;
-
     public UiGraphic? TopmostUnderPointer()
     {
         if (hitFrame != engine.Time.frameCount)

@@ -24,7 +24,6 @@ public static class TutorialPages
 
     private static readonly Color pictureColor = new(0.05f, 0.045f, 0.1f);
     private static readonly Color laneColor = new(0.45f, 0.42f, 0.62f);
-    private static readonly Color slotColor = new(1f, 1f, 1f, 0.08f);
     private static readonly Color frontSlotColor = new(0.9f, 0.45f, 0.3f, 0.22f);
     private static readonly Color backSlotColor = new(0.35f, 0.55f, 0.95f, 0.22f);
     private static readonly Color highlightColor = Palette.Gold.WithAlpha(0.45f);
