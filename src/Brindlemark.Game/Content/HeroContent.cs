@@ -149,7 +149,8 @@ public static class HeroContent
             hero.diceList[face - 1] = SpriteIds.Dice(face);
         }
 
-        hero.diceViewer = Picture(heroObject, "die", SpriteIds.Dice(1), new Vector2(0.5f, 0.5f), new Vector2(0.72f, 0.76f), Color.white, heroMarkOrder);
+        // Large enough to tell four, five and six pips apart at a glance.
+        hero.diceViewer = Picture(heroObject, "die", SpriteIds.Dice(1), new Vector2(0.68f, 0.68f), new Vector2(0.78f, 0.8f), Color.white, heroMarkOrder);
 
         hero.lvViewer = Text(heroObject, "level", new Vector2(-0.28f, -0.66f), 0.34f);
         hero.enhanceViewer = Text(heroObject, "enhancement", new Vector2(0.46f, -0.66f), 0.28f);

@@ -68,7 +68,7 @@ public static class ShopContent
 
         // Built before the panel, so that a card dragged across them is drawn over them.
         BuildSmallGold(canvasObject, shop);
-        var caption = Label(canvasObject, "diceRuleViewer", string.Empty, DiceCaptionCentre, new Vector2(420f, 24f), 21f, goldColor);
+        var caption = Label(canvasObject, "diceRuleViewer", string.Empty, DiceCaptionCentre, new Vector2(460f, 32f), 27f, goldColor);
         caption.outline = true;
         shop.diceRuleViewer = caption;
         var captionTip = caption.gameObject.AddComponent<TooltipSource>();
@@ -173,7 +173,7 @@ public static class ShopContent
             option.colorMarkList[color - 1] = SpriteIds.ColourMark(color);
         }
 
-        option.diceViewer = Icon(card, "die", null, centre + new Vector2(31f, 60f), 26f);
+        option.diceViewer = Icon(card, "die", null, centre + new Vector2(29f, 58f), 32f);
         option.diceList = new string[SpriteIds.DiceFaces];
         for (var face = 1; face <= SpriteIds.DiceFaces; face++)
         {

@@ -39,6 +39,7 @@ public sealed class TooltipManager : Component
 
     private Vector2 restingAt = new(-1f, -1f);
     private float restTimer;
+    private bool waitsForMove;
 
     /// <summary>What the card says now; null while it is hidden.</summary>
     public TooltipContent? shown { get; private set; }
@@ -58,7 +59,9 @@ public sealed class TooltipManager : Component
         var pointer = engine.UI.ScreenToCanvas(screen);
         if (input.isTouch || input.GetMouseButton(0))
         {
-            restTimer = 0f;
+            // What was just pressed or dropped needs no explaining until the mouse moves on.
+            restingAt = pointer;
+            waitsForMove = true;
             Hide();
             return;
         }
@@ -67,7 +70,13 @@ public sealed class TooltipManager : Component
         {
             restingAt = pointer;
             restTimer = 0f;
+            waitsForMove = false;
             Hide();
+            return;
+        }
+
+        if (waitsForMove)
+        {
             return;
         }
 

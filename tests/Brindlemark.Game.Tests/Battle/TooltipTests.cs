@@ -48,9 +48,16 @@ public sealed class TooltipTests
         world.host.RunFrame();
         Assert.False(tips.card.gameObject.activeSelf);
 
-        world.host.PointerDown(at);
+        // A press on the board, let go back over the button: what was just pressed or dropped gets no
+        // card until the mouse moves on.
+        world.host.PointerDown(at + new Vector2(0f, -300f));
         world.RealSeconds(1f);
         Assert.Null(tips.shown);
+        world.host.PointerUp(at);
+        world.RealSeconds(1f);
+        Assert.Null(tips.shown);
+        Hover(world, at + new Vector2(3f, 0f));
+        Assert.NotNull(tips.shown);
     }
 
     [Fact]
