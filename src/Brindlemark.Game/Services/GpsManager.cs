@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
@@ -107,7 +108,7 @@ public sealed class GpsManager : Component
             else if (CloudText.TrySplit(text, out var date, out var records))
             {
                 saveStrings = text;
-                Console.Error.WriteLine("Cloud copy read: " + text);
+                Debug.WriteLine("Cloud copy read: " + text);
                 ins?.CloudLoadTextUpdate(true, date);
                 savaDatas[0] = records[0];
                 savaDatas[1] = records[1];
