@@ -25,7 +25,7 @@ internal sealed class LobbyWorld
     {
         this.store = store;
         this.clock = clock;
-        engine = new Engine(store, 1, clock);
+        engine = TestWorld.NewEngine(store, 1, clock);
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
         GameBootstrap.Start(engine, GameBootstrap.LobbyAlias, null, lang);

@@ -24,7 +24,7 @@ internal sealed class ServicesWorld
     public ServicesWorld(ISaveStore? store = null, bool developer = false, bool ads = true, DateTime? now = null, string device = "local-device", bool breaks = false, int? lang = null)
     {
         clock = new FixedClock(now ?? new DateTime(2021, 3, 5, 14, 30, 0));
-        engine = new Engine(store ?? new MemorySaveStore(), 1, clock, new FixedDeviceInfo(device));
+        engine = TestWorld.NewEngine(store, 1, clock, new FixedDeviceInfo(device));
         host = new HeadlessHost(engine);
         var options = new ServiceOptions(null, breaks, developer);
         GameBootstrap.RegisterScenes(engine, options);
