@@ -49,7 +49,7 @@ public sealed class LobbyShopiingManager : Component
         redConfirmerGoto = redExchangeConfirmer.anchoredPosition with { X = openOffset };
     }
 
-    public void OnRedExchangeCancleClick()
+    public void OnRedExchangeCancleButtonClick()
     {
         if (!redExchangeBuying)
         {
@@ -77,7 +77,7 @@ public sealed class LobbyShopiingManager : Component
         blueConfirmerGoto = blueExchangeConfirmer.anchoredPosition with { X = openOffset };
     }
 
-    public void OnBlueExchangeCancleClick()
+    public void OnBlueExchangeCancleButtonClick()
     {
         if (!blueExchangeBuying)
         {

@@ -31,11 +31,11 @@ public static class LobbyShopPage
         Icon(banner, "bannerRed", SpriteIds.RedStone, new Vector2(500f, 98f), 42f);
         Icon(banner, "bannerBlue", SpriteIds.BlueStone, new Vector2(522f, 52f), 42f);
 
-        var red = ExchangeRow(page, "red", 700f, CurrencyExchange.Red, SpriteIds.RedStone, LobbyLook.Red, shop.OnRedExchangeButtonClick, shop.OnRedExchangeConfirmButtonClick, shop.OnRedExchangeCancleClick);
+        var red = ExchangeRow(page, "red", 700f, CurrencyExchange.Red, SpriteIds.RedStone, LobbyLook.Red, shop.OnRedExchangeButtonClick, shop.OnRedExchangeConfirmButtonClick, shop.OnRedExchangeCancleButtonClick);
         shop.redExchangeButton = red.button;
         shop.redExchangeConfirmer = red.confirmer;
 
-        var blue = ExchangeRow(page, "blue", 500f, CurrencyExchange.Blue, SpriteIds.BlueStone, LobbyLook.Blue, shop.OnBlueExchangeButtonClick, shop.OnBlueExchangeConfirmButtonClick, shop.OnBlueExchangeCancleClick);
+        var blue = ExchangeRow(page, "blue", 500f, CurrencyExchange.Blue, SpriteIds.BlueStone, LobbyLook.Blue, shop.OnBlueExchangeButtonClick, shop.OnBlueExchangeConfirmButtonClick, shop.OnBlueExchangeCancleButtonClick);
         shop.blueExchangeButton = blue.button;
         shop.blueExchangeConfirmer = blue.confirmer;
         var blueLock = Panel(page, "shoppingForBlueStoneLock", new Vector2(300f, 500f), new Vector2(570f, 170f), new Color(0.05f, 0.04f, 0.09f, 0.9f), 0.15f).gameObject;
