@@ -14,6 +14,15 @@ namespace Brindlemark.Game.Progression;
 /// </summary>
 public class LobbyStageDataManager : Component
 {
+    /// <summary>A stage's status as the stage record stores it ("0" to "3"); statuses only rise.</summary>
+    public enum StageClearStatus
+    {
+        locked = 0,
+        unlocked = 1,
+        cleared = 2,
+        hardCleared = 3,
+    }
+
     public const int endlessStageNo = StageRecord.endlessStageNo;
 
     /// <summary>The blue-stone exchange opens with this stage ("STAGE 1-15").</summary>
