@@ -18,8 +18,8 @@ public static class HeroRecord
 
     /// <summary>
     /// Reads the record into entries. False (and no entries) when the shape is wrong: empty, more entries
-    /// than heroes, an entry without exactly three fields, an unlock field other than "0"/"1", or a level
-    /// that is not a decimal integer.
+    /// than heroes, an entry without exactly three fields, a "!" in an unlock field, or a level that is
+    /// not a decimal integer. An unlock field other than "1" reads as locked.
     /// </summary>
     public static bool TryParse(string text, out List<HeroRecordEntry> entries)
     {
@@ -89,7 +89,8 @@ public static class HeroRecord
     {
         entry = default;
         string[] fields = entryText.Split(RecordText.fieldSeparator);
-        if (fields.Length != 3 || (fields[0] != "0" && fields[0] != "1"))
+        // Any unlock text other than "1" reads as locked; only a "!" there would break the cloud copy.
+        if (fields.Length != 3 || fields[0].Contains('!'))
         {
             return false;
         }

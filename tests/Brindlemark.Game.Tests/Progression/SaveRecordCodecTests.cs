@@ -37,6 +37,17 @@ public sealed class SaveRecordCodecTests
         Assert.Equal(2, entries.Count);
     }
 
+    [Theory]
+    [InlineData("2")]
+    [InlineData("")]
+    [InlineData("yes")]
+    public void An_unlock_field_other_than_one_reads_as_locked_and_keeps_the_hero_s_levels(string unlockText)
+    {
+        Assert.True(HeroRecord.TryParse("0|10|1c1|10|1c" + unlockText + "|35|12", out List<HeroRecordEntry> entries));
+
+        Assert.Equal(new HeroRecordEntry(false, 35, 12), entries[2]);
+    }
+
     [Fact]
     public void The_results_unlock_turns_only_the_leading_zero_of_that_hero_into_one()
     {

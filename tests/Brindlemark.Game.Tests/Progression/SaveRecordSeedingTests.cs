@@ -34,7 +34,7 @@ public sealed class SaveRecordSeedingTests
         { "heroSaveData", HeroDefault + "c0|10|1", "hero progress" },
         { "heroSaveData", HeroDefault.Replace("1c1|10|1c", "1c1|ten|1c"), "hero progress" },
         { "heroSaveData", HeroDefault.Replace("1c1|10|1c", "1c1|10|1!c"), "hero progress" },
-        { "heroSaveData", HeroDefault.Replace("1c1|10|1c", "1c2|10|1c"), "hero progress" },
+        { "heroSaveData", HeroDefault.Replace("1c1|10|1c", "1c1!|10|1c"), "hero progress" },
         { "goldSaveData", "", "stones, orbs" },
         { "goldSaveData", "0|0|0|1|0", "stones, orbs" },
         { "goldSaveData", "0|0|0|1|0|0|0", "stones, orbs" },
