@@ -114,12 +114,14 @@ public sealed class ScreenButtonManager : Component
 
     public void CallTutorial(int no) => TutorialManager.instance?.TurnOnTutorialPanelNodelay(no, false);
 
-    /// <summary>The free reward, once its video was watched: 50 golden orbs, then the cool-down.</summary>
+    /// <summary>The free reward, once its video was watched: 50 golden orbs and the cool-down, in one write.</summary>
     public void PayFreeReward()
     {
         var heroes = LobbyHeroManager.instance!;
+        using var batch = engine.Store.BeginBatch();
         heroes.goldOrb = Saturating.Add(heroes.goldOrb, AdManager.orbReward);
         isAdRewardAble = false;
+        batch.Commit();
     }
 
     protected override void Awake()

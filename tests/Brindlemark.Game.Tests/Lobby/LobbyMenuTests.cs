@@ -124,6 +124,23 @@ public sealed class LobbyMenuTests
     }
 
     [Fact]
+    public void The_free_reward_s_orbs_and_its_cool_down_reach_the_disk_in_one_write()
+    {
+        var store = new PowerCutSaveStore();
+        store.Save(SaveKeys.stageSaveData, StageRecord.defaultText);
+        store.Save(SaveKeys.heroSaveData, HeroRecord.defaultText);
+        store.Save(SaveKeys.goldSaveData, "0|0|7|1|0|0");
+        var world = LobbyWorld.Create(store, now: noon);
+
+        store.CutAfter(1);
+        world.screens.PayFreeReward();
+
+        Assert.Equal(1, store.writes);
+        Assert.Equal("0|0|57|1|0|0", store.disk[SaveKeys.goldSaveData]);
+        Assert.Equal(noon, store.disk[SaveKeys.lastAdTime]);
+    }
+
+    [Fact]
     public void Golden_orbs_from_the_free_reward_stop_at_int_MaxValue()
     {
         var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: $"0|0|{int.MaxValue - 20}|1|0|0"));
