@@ -188,10 +188,10 @@ public static class ResultContent
         var translate = TranslateMaanger.instance;
         var damageTitle = Label(card, "damageTitle", translate.Translate(DesktopWording.Damage), Vector2.Zero, new Vector2(120f, 24f), 17f, mutedColor);
         damageTitle.alignment = TextAnchor.MiddleRight;
-        PinToTop(damageTitle.rectTransform, new Vector2(340f, -20f));
+        PinToTop(damageTitle.rectTransform, new Vector2(280f, -20f));
         var killsTitle = Label(card, "killsTitle", translate.Translate(DesktopWording.Kills), Vector2.Zero, new Vector2(72f, 24f), 17f, mutedColor);
         killsTitle.alignment = TextAnchor.MiddleRight;
-        PinToTop(killsTitle.rectTransform, new Vector2(436f, -20f));
+        PinToTop(killsTitle.rectTransform, new Vector2(400f, -20f));
         for (var i = 0; i < rows; i++)
         {
             var row = Element(card, "heroRow" + i, Vector2.Zero, new Vector2(size.X - 24f, rowHeight));
