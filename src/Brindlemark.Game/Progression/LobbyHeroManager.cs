@@ -77,10 +77,11 @@ public sealed class LobbyHeroManager : Component
     public GameObject swapperStatPage = null!;
     public GameObject swapperPassivePage = null!;
 
-    private int hpLvInner = 1;
-    private int redStoneInner;
-    private int blueStoneInner;
-    private int goldOrbInner;
+    // Behind the properties below: writing these directly neither shows nor saves anything.
+    public int hpLvInner = 1;
+    public int redStoneInner;
+    public int blueStoneInner;
+    public int goldOrbInner;
 
     public int hpLv
     {

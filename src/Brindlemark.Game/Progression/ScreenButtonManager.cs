@@ -43,7 +43,8 @@ public sealed class ScreenButtonManager : Component
 
     public DateTime lastAdRewardTime;
 
-    private bool isAdRewardAbleInner;
+    /// <summary>Behind <see cref="isAdRewardAble"/>; writing it directly changes neither the button nor the store.</summary>
+    public bool isAdRewardAbleInner;
 
     public bool isAdRewardAble
     {
