@@ -115,6 +115,17 @@ public sealed class StageResultClearTests
     }
 
     [Fact]
+    public void The_clear_rewrites_only_the_currency_fields_it_changed_and_keeps_the_others_as_read()
+    {
+        var store = Store(StageRecord.defaultText, gold: "007|0|05|1|0|0012");
+        var world = BattleWorld.Create(stageNo: 0, store: store);
+
+        ClearEveryWave(world);
+
+        Assert.Equal("91|14|05|2|0|0012", store.LoadString("goldSaveData"));
+    }
+
+    [Fact]
     public void A_currency_record_damaged_during_the_battle_is_kept_aside_and_the_clear_still_pays()
     {
         var store = Store(StageRecord.defaultText);
