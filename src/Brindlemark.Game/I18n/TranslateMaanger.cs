@@ -45,11 +45,12 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// A wording frame of the screens' own (not a table row) in the current language, filled with
-    /// <paramref name="values"/>; empty for an unknown language.
+    /// <paramref name="values"/>; an unknown language gets the English frame, which is what these
+    /// screens show untranslated, rather than losing the text and its numbers.
     /// </summary>
     public string TranslateWording(in TranslateStruct frame, params object[] values)
     {
-        return Fill(frame, values);
+        return string.Format(CultureInfo.InvariantCulture, InLanguage(frame, langCode) ?? frame.en, values);
     }
 
     /// <summary>

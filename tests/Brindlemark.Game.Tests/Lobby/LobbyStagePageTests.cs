@@ -82,6 +82,18 @@ public sealed class LobbyStagePageTests
     }
 
     [Fact]
+    public void An_unknown_language_keeps_the_lobby_s_own_texts_in_English_with_their_numbers()
+    {
+        var store = LobbyWorld.StoreWith(LobbyWorld.Stages((43, StageClearStatus.unlocked)), currencies: "0|0|0|1|0|4321");
+        var world = LobbyWorld.Create(store, lang: 7);
+
+        world.Tap(world.stages.stageButtonList[0].thisButton);
+
+        Assert.Equal("HIGH SCORE : 4321", world.stages.infiniteScoreViewer.text);
+        Assert.EndsWith(" 10 / Exp bonus + 0%", world.heroes.lvLimitDetailViewer.text);
+    }
+
+    [Fact]
     public void START_carries_the_selection_into_the_battle_the_lobby_after_it_preselects_it_and_a_restart_does_not()
     {
         var store = LobbyWorld.StoreWith(LobbyWorld.Stages((0, StageClearStatus.cleared), (1, StageClearStatus.unlocked)), currencies: "0|0|0|2|0|0");
