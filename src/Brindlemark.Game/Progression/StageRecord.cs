@@ -88,16 +88,11 @@ public static class StageRecord
         bool isFirstClear = own == Field(StageClearStatus.unlocked);
         bool isHardMissionSuccess = !isFirstClear && own == Field(StageClearStatus.cleared) && isHardMissionFulfilled;
         bool isHardMissionFailed = !isFirstClear && own == Field(StageClearStatus.cleared) && !isHardMissionFulfilled;
-        if (isFirstClear)
-        {
-            fields[stageNo] = Field(StageClearStatus.cleared);
-        }
-        else if (isHardMissionSuccess)
-        {
-            fields[stageNo] = Field(StageClearStatus.hardCleared);
-        }
-
-        return new StageClear(string.Join(RecordText.fieldSeparator, fields), isNewStageUnlock, isFirstClear, isHardMissionSuccess, isHardMissionFailed);
+        string opened = string.Join(RecordText.fieldSeparator, fields);
+        string cleared = isFirstClear ? WithStatus(opened, stageNo, StageClearStatus.cleared)
+            : isHardMissionSuccess ? WithStatus(opened, stageNo, StageClearStatus.hardCleared)
+            : opened;
+        return new StageClear(cleared, isNewStageUnlock, isFirstClear, isHardMissionSuccess, isHardMissionFailed);
     }
 
     /// <summary>
