@@ -6,7 +6,8 @@ using static Brindlemark.Bench.Report;
 // with about twice the enemies and projectiles of the lower, so that the two costs per object show
 // whether a frame grows faster than the board. Prints one "name value unit" line per figure; exits
 // with 1 when a board never held its crowd. With --render it draws boards in a window instead (see
-// RenderBenchmark).
+// RenderBenchmark); with --first-frame FOLDER it times the start of programs built there (see
+// FirstFrameBenchmark, run by bench/first-frame.sh).
 const int seed = 43;
 const int crowd = 300;
 const int smallerCrowd = 120;
@@ -23,6 +24,11 @@ const int steadyFrames = 1800;
 // Enemies of this level take dozens of hits, so the heroes kill some of them (gold, score, experience
 // and level texts all change) while the crowd still builds up.
 const float defendedEnemyLevel = 40f;
+
+if (args is ["--first-frame", var built])
+{
+    return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? FirstFrameBenchmark.Run(built);
+}
 
 if (args.Contains("--render"))
 {
