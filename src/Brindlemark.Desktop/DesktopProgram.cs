@@ -119,20 +119,30 @@ public static class DesktopProgram
     private static int RunInWindow(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
     {
         var noDisplay = DisplayCheck.Problem();
-        if (noDisplay is not null || !WindowHost.Open())
+        if (noDisplay is not null)
         {
-            errors.WriteLine(PrintableText.Escape(noDisplay ?? "Could not open a window."));
-            errors.WriteLine("Without a display, use --headless, or run the game under xvfb-run (a virtual display).");
-            return -1;
+            return NoWindow(noDisplay, errors);
+        }
+
+        // Opening the window takes a while and needs neither the game nor the font, so the first scene
+        // is built and the font read meanwhile; the engine is touched again only once both are done.
+        var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
+        var fontReading = Task.Run(() => new FontSet(fontPath, FontCharacters.Codepoints()));
+        var starting = Task.Run(() => Start(engine, options));
+        if (!WindowHost.Open())
+        {
+            // What the start writes to the store lands whole before the program ends.
+            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+            return NoWindow("Could not open a window.", errors);
         }
 
         try
         {
-            var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
+            starting.GetAwaiter().GetResult();
             FontSet fontSet;
             try
             {
-                fontSet = new FontSet(fontPath, FontCharacters.Codepoints());
+                fontSet = fontReading.GetAwaiter().GetResult();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
             {
@@ -155,7 +165,7 @@ public static class DesktopProgram
                     audio.Update();
                 },
             };
-            var frames = host.Run(options.frames, () => Start(engine, options), renderer, picture);
+            var frames = host.Run(options.frames, renderer, picture);
             settings.Remember();
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {
@@ -169,6 +179,13 @@ public static class DesktopProgram
         {
             WindowHost.Close();
         }
+    }
+
+    private static int NoWindow(string problem, TextWriter errors)
+    {
+        errors.WriteLine(PrintableText.Escape(problem));
+        errors.WriteLine("Without a display, use --headless, or run the game under xvfb-run (a virtual display).");
+        return -1;
     }
 
     private static void CheckScene(string? scene, int? stage)

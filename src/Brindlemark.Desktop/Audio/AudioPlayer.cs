@@ -6,8 +6,10 @@ namespace Brindlemark.Desktop.Audio;
 
 /// <summary>
 /// Plays what the game asks for on the sound device: effects as they are named, the scene's loop
-/// always. Every sound is synthesised once at start-up. A machine without a sound device runs
-/// silent: the device is checked once, and nothing is loaded or played when it is not ready.
+/// always. The device is opened and every sound synthesised once, right after the first frame was
+/// shown, so the window does not wait for them; effects asked for before then play at that moment. A
+/// machine without a sound device runs silent: the device is checked once, and nothing is loaded or
+/// played when it is not ready.
 /// </summary>
 public sealed class AudioPlayer : IDisposable
 {
@@ -22,44 +24,17 @@ public sealed class AudioPlayer : IDisposable
     private readonly Dictionary<string, int> nextVoice = [];
     private readonly Dictionary<string, double> lastPlayed = [];
     private readonly Dictionary<string, Sound> loops = [];
+    private readonly List<string> askedBeforeOpening = [];
+    private bool isOpened;
     private string? playingLoop;
 
-    private AudioPlayer(Engine engine, bool ready)
+    private AudioPlayer(Engine engine)
     {
         this.engine = engine;
-        isReady = ready;
-        if (!ready)
-        {
-            return;
-        }
-
-        foreach (var id in SoundIds.Effects)
-        {
-            if (Load(id) is { } sound)
-            {
-                var voices = new Sound[VoicesPerEffect];
-                voices[0] = sound;
-                for (var i = 1; i < voices.Length; i++)
-                {
-                    voices[i] = Raylib.LoadSoundAlias(sound);
-                }
-
-                effects[id] = voices;
-            }
-        }
-
-        foreach (var id in SoundIds.Music)
-        {
-            if (Load(id) is { } sound)
-            {
-                loops[id] = sound;
-            }
-        }
-
         engine.Audio.played += OnPlayed;
     }
 
-    public bool isReady { get; }
+    public bool isReady { get; private set; }
 
     /// <summary>0 … 1, applied to every effect from the next one on.</summary>
     public float effectsVolume { get; set; } = 0.8f;
@@ -67,16 +42,17 @@ public sealed class AudioPlayer : IDisposable
     /// <summary>0 … 1, applied to the loop at once.</summary>
     public float musicVolume { get; set; } = 0.5f;
 
-    /// <summary>Opens the sound device; without one the player stays silent.</summary>
-    public static AudioPlayer Open(Engine engine)
-    {
-        Raylib.InitAudioDevice();
-        return new AudioPlayer(engine, Raylib.IsAudioDeviceReady());
-    }
+    /// <summary>A player whose device opens at its first <see cref="Update"/>; without a device it stays silent.</summary>
+    public static AudioPlayer Open(Engine engine) => new(engine);
 
     /// <summary>Once a displayed frame: starts, changes or restarts the scene's loop.</summary>
     public void Update()
     {
+        if (!isOpened)
+        {
+            OpenDevice();
+        }
+
         if (!isReady)
         {
             return;
@@ -105,13 +81,18 @@ public sealed class AudioPlayer : IDisposable
 
     public void Dispose()
     {
+        engine.Audio.played -= OnPlayed;
+        if (!isOpened)
+        {
+            return;
+        }
+
         if (!isReady)
         {
             Raylib.CloseAudioDevice();
             return;
         }
 
-        engine.Audio.played -= OnPlayed;
         foreach (var voices in effects.Values)
         {
             for (var i = 1; i < voices.Length; i++)
@@ -128,6 +109,50 @@ public sealed class AudioPlayer : IDisposable
         }
 
         Raylib.CloseAudioDevice();
+    }
+
+    private void OpenDevice()
+    {
+        isOpened = true;
+        Raylib.InitAudioDevice();
+        isReady = Raylib.IsAudioDeviceReady();
+        if (isReady)
+        {
+            LoadAll();
+        }
+
+        foreach (var id in askedBeforeOpening)
+        {
+            OnPlayed(id);
+        }
+
+        askedBeforeOpening.Clear();
+    }
+
+    private void LoadAll()
+    {
+        foreach (var id in SoundIds.Effects)
+        {
+            if (Load(id) is { } sound)
+            {
+                var voices = new Sound[VoicesPerEffect];
+                voices[0] = sound;
+                for (var i = 1; i < voices.Length; i++)
+                {
+                    voices[i] = Raylib.LoadSoundAlias(sound);
+                }
+
+                effects[id] = voices;
+            }
+        }
+
+        foreach (var id in SoundIds.Music)
+        {
+            if (Load(id) is { } sound)
+            {
+                loops[id] = sound;
+            }
+        }
     }
 
     private static unsafe Sound? Load(string id)
@@ -155,6 +180,12 @@ public sealed class AudioPlayer : IDisposable
 
     private void OnPlayed(string id)
     {
+        if (!isOpened)
+        {
+            askedBeforeOpening.Add(id);
+            return;
+        }
+
         if (effectsVolume <= 0f || !effects.TryGetValue(id, out var voices))
         {
             return;

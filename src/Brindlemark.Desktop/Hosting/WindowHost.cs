@@ -62,12 +62,11 @@ public sealed class WindowHost
     public static void Close() => Raylib.CloseWindow();
 
     /// <summary>
-    /// Runs until the window closes, the game quits or <paramref name="stepLimit"/> steps have run;
-    /// returns the number of steps; <paramref name="picture"/> keeps the last frame.
+    /// Runs the started game until the window closes, it quits or <paramref name="stepLimit"/> steps
+    /// have run; returns the number of steps; <paramref name="picture"/> keeps the last frame.
     /// </summary>
-    public int Run(int? stepLimit, Action start, PictureRenderer renderer, Picture picture)
+    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture)
     {
-        start();
         var frames = new FrameStepper(stepper, stepLimit);
         var last = Stopwatch.GetTimestamp();
         var iconShown = false;
