@@ -46,21 +46,34 @@ public sealed class LobbyTranslator : Component
 
     protected override void Start()
     {
-        Write(underMenus, underMenuRows);
-        Write(shopMenus, shopMenuRows);
-        Write(creditMenus, creditMenuRows);
-        Write(saveThings, saveThingRows);
-        Write(statThings, statThingRows);
-        Write(stageThings, stageThingRows);
+        var translator = TranslateMaanger.instance;
+        (List<UiText> labels, (string note, int row)[] rows)[] passes =
+        [
+            (underMenus, underMenuRows), (shopMenus, shopMenuRows), (creditMenus, creditMenuRows),
+            (saveThings, saveThingRows), (statThings, statThingRows), (stageThings, stageThingRows),
+        ];
+        foreach (var (labels, rows) in passes)
+        {
+            if (!Write(labels, rows, translator))
+            {
+                return;
+            }
+        }
     }
 
-    // A list shorter than its table is a scene fault; the pass stops at the first missing label.
-    private static void Write(List<UiText> labels, (string note, int row)[] rows)
+    /// <summary>False at the first position the scene left empty: a scene error, which ends the pass there.</summary>
+    private static bool Write(List<UiText> labels, (string note, int row)[] rows, TranslateMaanger translator)
     {
-        var translator = TranslateMaanger.instance;
-        for (var i = 0; i < rows.Length && i < labels.Count; i++)
+        for (var i = 0; i < rows.Length; i++)
         {
+            if (i >= labels.Count)
+            {
+                return false;
+            }
+
             labels[i].text = translator.Translate(rows[i].note, rows[i].row);
         }
+
+        return true;
     }
 }

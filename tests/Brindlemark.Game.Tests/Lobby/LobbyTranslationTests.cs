@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Lobby;
 
@@ -38,6 +39,23 @@ public sealed partial class LobbyTranslationTests
         Assert.Equal("戻る", translator.saveThings[3].text);
         Assert.Equal(world.translator.Translate("", 89), translator.saveThings[2].text);
         Assert.Equal("スタート", translator.stageThings[2].text);
+    }
+
+    [Fact]
+    public void A_list_shorter_than_its_rows_ends_the_pass_there()
+    {
+        var engine = TestWorld.NewEngine();
+        engine.CreateObject("words").AddComponent<TranslateMaanger>();
+        var translator = engine.CreateObject("labels").AddComponent<LobbyTranslator>();
+        var tab = engine.CreateObject("tab").AddComponent<UiText>();
+        var start = engine.CreateObject("start").AddComponent<UiText>();
+        translator.underMenus.Add(tab);
+        translator.stageThings.Add(start);
+
+        engine.Step(1f / 60f);
+
+        Assert.Equal("DUNGEON", tab.text);
+        Assert.Equal("", start.text);
     }
 
     [Fact]
