@@ -122,10 +122,10 @@ public static class ResultContent
         (manager.newHeroRewardObj, labels.clearTextList[0]) = Notice(screen, "newHeroRewardObj", newHeroColor, 376f);
         (manager.newHardMissionRewardObj, labels.clearTextList[2]) = Notice(screen, "newHardMissionRewardObj", newMissionColor, 322f);
 
-        StatsPanel(screen, 190f);
+        StatsPanel(screen, 175f);
 
         // One tap hint serves both of the clear screen's hint positions.
-        var skip = Label(screen, "clickToSkip1", string.Empty, new Vector2(300f, 58f), new Vector2(400f, 36f), 24f, mutedColor);
+        var skip = Label(screen, "clickToSkip1", string.Empty, new Vector2(300f, 42f), new Vector2(400f, 36f), 24f, mutedColor);
         labels.clearTextList[3] = skip;
         labels.clearTextList[4] = skip;
         skip.gameObject.SetActive(false);
