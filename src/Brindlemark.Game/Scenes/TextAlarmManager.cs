@@ -13,7 +13,14 @@ public sealed class TextAlarmManager : Component
     public GameObject textAlarmParent = null!;
     public List<TextAlarmPrefabScript> disabledTextAlarm = [];
 
+    /// <summary>
+    /// Damage numbers of one crowded lane would land on top of each other; successive ones start a
+    /// little apart, in a fixed turn (not drawn from the battle's random source, so replays stay alike).
+    /// </summary>
+    private static readonly Vector2[] damageStagger = [new(0f, 0f), new(0.35f, 0.2f), new(-0.35f, 0.1f), new(0.15f, 0.35f)];
+
     private int madeCount;
+    private int damageCount;
 
     public void MakeTextAlarm(string text, Vector2 pos) => TakeAlarm(pos).InitializeTextAlarm(text);
 
@@ -41,6 +48,11 @@ public sealed class TextAlarmManager : Component
     /// <summary>A floating text in one of the looks of <see cref="TextAlarmStyle"/>.</summary>
     public void MakeTextAlarm(ReadOnlySpan<char> text, Vector2 pos, TextAlarmStyle style)
     {
+        if (style is TextAlarmStyle.damage or TextAlarmStyle.critical)
+        {
+            pos += damageStagger[damageCount++ % damageStagger.Length];
+        }
+
         var alarm = TakeAlarm(pos + TextAlarmPrefabScript.OffsetOf(style));
         alarm.InitializeTextAlarm(text);
         alarm.SetStyle(style);

@@ -33,6 +33,27 @@ public sealed class BattlePolishTests
     }
 
     [Fact]
+    public void Damage_numbers_at_one_spot_start_apart_so_a_crowded_lane_stays_readable()
+    {
+        BattleWorld.Create(stageNo: 2);
+        var alarms = TextAlarmManager.instance!;
+
+        for (var i = 0; i < 4; i++)
+        {
+            alarms.MakeTextAlarm("7", Vector2.Zero, TextAlarmStyle.damage);
+        }
+
+        var starts = new HashSet<Vector3>();
+        var parent = alarms.textAlarmParent.transform;
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            starts.Add(parent.GetChild(i).position);
+        }
+
+        Assert.Equal(4, starts.Count);
+    }
+
+    [Fact]
     public void An_offer_warns_while_two_of_its_kind_already_fight_in_front()
     {
         var world = BattleWorld.Create(stageNo: 2);
