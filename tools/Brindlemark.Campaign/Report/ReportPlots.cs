@@ -50,21 +50,34 @@ internal static class ReportPlots
         double[] Cumulative(Func<StageSummary, double> earned)
         {
             var sum = 0.0;
-            return stages.Select(s => sum += earned(s)).ToArray();
+            return stages.Select(s => Log(sum += earned(s))).ToArray();
         }
 
+        double[] Held(Func<StageSummary, double> held) => stages.Select(s => Log(held(s))).ToArray();
+
         Add(plot, positions, Cumulative(s => s.MeanRedEarned), "red stones earned", Colors.Crimson, false);
-        Add(plot, positions, stages.Select(s => s.MeanRedHeld).ToArray(), "red stones held", Colors.Crimson, true);
+        Add(plot, positions, Held(s => s.MeanRedHeld), "red stones held", Colors.Crimson, true);
         Add(plot, positions, Cumulative(s => s.MeanBlueEarned), "blue stones earned", Colors.RoyalBlue, false);
-        Add(plot, positions, stages.Select(s => s.MeanBlueHeld).ToArray(), "blue stones held", Colors.RoyalBlue, true);
+        Add(plot, positions, Held(s => s.MeanBlueHeld), "blue stones held", Colors.RoyalBlue, true);
         Add(plot, positions, Cumulative(s => s.MeanOrbsEarned), "golden orbs earned", Colors.Orange, false);
-        Add(plot, positions, stages.Select(s => s.MeanOrbsHeld).ToArray(), "golden orbs held", Colors.Orange, true);
-        plot.Axes.Left.Label.Text = "mean per seed";
+        Add(plot, positions, Held(s => s.MeanOrbsHeld), "golden orbs held", Colors.Orange, true);
+
+        // The campaign pays a thousand times more at its end than at its start: a log scale shows both.
+        plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericAutomatic
+        {
+            MinorTickGenerator = new ScottPlot.TickGenerators.LogMinorTickGenerator(),
+            IntegerTicksOnly = true,
+            LabelFormatter = static y => Math.Pow(10, y).ToString("N0", System.Globalization.CultureInfo.InvariantCulture),
+        };
+        plot.Axes.Left.Label.Text = "mean per seed (log scale)";
         StageTicks(plot, stages);
         plot.Title("Currencies over the campaign");
         plot.ShowLegend(Alignment.UpperLeft);
         plot.SavePng(file, width, height);
     }
+
+    /// <summary>Log10 of an amount, with nothing (or less than one) shown at the bottom line.</summary>
+    private static double Log(double amount) => Math.Log10(Math.Max(1.0, amount));
 
     private static void Add(Plot plot, double[] xs, double[] ys, string label, Color color, bool dashed)
     {
@@ -97,7 +110,7 @@ internal static class ReportPlots
         var ticks = stages.Select((s, i) => new Tick(i, s.IsEndless ? "E" : s.Name)).ToArray();
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(ticks);
         plot.Axes.Bottom.TickLabelStyle.Rotation = 90;
-        plot.Axes.Bottom.TickLabelStyle.Alignment = Alignment.MiddleRight;
-        plot.Axes.Bottom.MinimumSize = 50;
+        plot.Axes.Bottom.TickLabelStyle.Alignment = Alignment.MiddleLeft;
+        plot.Axes.Bottom.MinimumSize = 90;
     }
 }
