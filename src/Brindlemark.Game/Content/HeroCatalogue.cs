@@ -6,20 +6,21 @@ namespace Brindlemark.Game.Content;
 /// The design values of the hero catalogue: a placeholder kind 0 and the twelve playable kinds.
 /// </summary>
 /// <remarks>
-/// Why these numbers (checked by playing every chapter 1 stage many times through the headless host
-/// with a plain strategy: hire the best affordable kind, field at most two of a kind in slots that
-/// suit them, rest the tired, take party attack or training upgrades, turn spare gold into level
-/// succession; kinds 1 to N + 1 unlocked for stage N, no lobby upgrades):
-/// - The enemies' level curve makes the last wave of 1-16 need some sixty times the damage of 1-1's
-///   first. Heroes grow only linearly (levels, succession, upgrades), so each kind is stronger than the
-///   one unlocked before it: the Solider deals about 23 damage a second for 10 gold, the kinds of the
-///   chapter's second half 75 to 190 for 30 to 45. Early stages are easy, the later ones are won more
-///   often than not; 1-1 is won every time with the two Soliders its 20 gold buys.
+/// Why these numbers (measured with the campaign bot, tools/Brindlemark.Campaign, which climbs every
+/// stage from the lobby and spends what the clears pay; see its README section):
+/// - Enemies grow linearly with their level and the later stages' levels double from stage to stage,
+///   while heroes grow by levels, succession and the lobby's attack boost. The first waves of a late
+///   stage decide it, so the kinds that carry chapters 2 to 4 (Warrior, Archer, Paladin, Wizard,
+///   Assassin) are cheap for their strength, a late stage's 100 starting gold buys three of them, and
+///   they carry the most stamina: a late wave drains a front-row hero by a twentieth of the enemies'
+///   level, so without it they would be exhausted after every wave.
+/// - The kinds of chapter 1's first half (Sorcerer to Rogue) cost more and hit softer, so that gold is
+///   short there and a player who spends the lobby's stones on attack boosts puts them on the kinds that
+///   will carry the late stages.
+/// - The Solider stays cheap and plain: 1-1 is won every time with the two its 20 gold buys.
 /// - Hits are big enough to outgrow armour (1-10's yellow walkers reach 28) and small enough that
 ///   volleys are not wasted on one low enemy; the Witch and the Archer fire three-shot bursts for the
 ///   fast blue and yellow enemies.
-/// - Stamina is 100 to 160: a late wave costs a front-row hero about 100, so heroes must take turns on
-///   the bench; the Priest, the Warrior and the Paladin carry the most.
 /// - Kinds arrive as the stages need them: the Shaman ignores the armour of 1-3's walkers, the red
 ///   Warrior meets 1-4's red enemies, the blue Sorcerer and Witch the blue ones of 1-7 to 1-9, the
 ///   yellow Archer (with +50 % on every hit) the yellow flyers of 1-11.
@@ -76,8 +77,8 @@ public static class HeroCatalogue
                 rarity = 1,
                 unlockCondition = "Clear Stage 1-1",
                 passiveCritical = true,
-                costOrigin = 15,
-                attackOrigin = 13f,
+                costOrigin = 20,
+                attackOrigin = 11f,
                 attackCount = 1,
                 speedOrigin = 1.8f,
                 criticalOrigin = 10f,
@@ -97,8 +98,8 @@ public static class HeroCatalogue
                 rarity = 1,
                 unlockCondition = "Clear Stage 1-2",
                 isIgnoreArmour = true,
-                costOrigin = 15,
-                attackOrigin = 10f,
+                costOrigin = 20,
+                attackOrigin = 8.5f,
                 attackCount = 1,
                 speedOrigin = 2.2f,
                 criticalOrigin = 5f,
@@ -121,7 +122,7 @@ public static class HeroCatalogue
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 160,
+                staminaMaxOrigin = 240,
                 color = 2,
                 bulletNo = 0,
                 isLeftWing = true,
@@ -135,8 +136,8 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-4",
                 isStaminaHeal = true,
-                costOrigin = 20,
-                attackOrigin = 12f,
+                costOrigin = 26,
+                attackOrigin = 10f,
                 attackCount = 1,
                 speedOrigin = 2f,
                 criticalOrigin = 5f,
@@ -153,8 +154,8 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-5",
                 isSlowing = true,
-                costOrigin = 25,
-                attackOrigin = 8f,
+                costOrigin = 32,
+                attackOrigin = 7f,
                 attackCount = 3,
                 speedOrigin = 1.8f,
                 criticalOrigin = 5f,
@@ -174,8 +175,8 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-6",
                 isShootUpward = true,
                 passiveCritical = true,
-                costOrigin = 30,
-                attackOrigin = 20f,
+                costOrigin = 38,
+                attackOrigin = 17f,
                 attackCount = 2,
                 speedOrigin = 1.6f,
                 criticalOrigin = 15f,
@@ -194,8 +195,8 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-7",
                 isShortRanged = true,
-                costOrigin = 30,
-                attackOrigin = 32f,
+                costOrigin = 38,
+                attackOrigin = 27f,
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 5f,
@@ -217,12 +218,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-8",
                 isAntiAir = true,
                 passiveSpeed = true,
-                costOrigin = 35,
+                costOrigin = 30,
                 attackOrigin = 15f,
                 attackCount = 3,
                 speedOrigin = 2f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 120,
+                staminaMaxOrigin = 180,
                 color = 4,
                 bulletNo = 1,
                 projectileVel = 20f,
@@ -238,12 +239,12 @@ public static class HeroCatalogue
                 rarity = 3,
                 unlockCondition = "Clear Stage 1-9",
                 isPartyBoost = true,
-                costOrigin = 35,
+                costOrigin = 30,
                 attackOrigin = 34f,
                 attackCount = 1,
                 speedOrigin = 1.8f,
                 criticalOrigin = 10f,
-                staminaMaxOrigin = 150,
+                staminaMaxOrigin = 225,
                 color = 1,
                 bulletNo = 3,
                 isSupporter = true,
@@ -257,12 +258,12 @@ public static class HeroCatalogue
                 rarity = 3,
                 unlockCondition = "Clear Stage 1-10",
                 isBreakArmour = true,
-                costOrigin = 40,
+                costOrigin = 34,
                 attackOrigin = 60f,
                 attackCount = 1,
                 speedOrigin = 1.3f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 110,
+                staminaMaxOrigin = 165,
                 color = 3,
                 bulletNo = 2,
                 projectileVel = 10f,
@@ -279,12 +280,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-11",
                 isParalyzing = true,
                 passiveCriticalDm = true,
-                costOrigin = 45,
+                costOrigin = 38,
                 attackOrigin = 42f,
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 15f,
-                staminaMaxOrigin = 120,
+                staminaMaxOrigin = 180,
                 color = 4,
                 bulletNo = 1,
                 projectileVel = 18f,

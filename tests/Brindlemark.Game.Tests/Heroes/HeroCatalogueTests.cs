@@ -89,6 +89,44 @@ public sealed class HeroCatalogueTests
         Assert.Equal(TranslationRows.Table[firstRow + 2].en, stat.briefDetail);
     }
 
+    /// <summary>
+    /// The tuned design values: price, damage per shot, shots per burst, bursts a second, critical chance
+    /// and stamina. They were measured together with the campaign bot (tools/Brindlemark.Campaign); a
+    /// change here wants a new campaign report.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 10, 10f, 1, 2f, 5f, 100)]
+    [InlineData(2, 20, 11f, 1, 1.8f, 10f, 110)]
+    [InlineData(3, 20, 8.5f, 1, 2.2f, 5f, 120)]
+    [InlineData(4, 20, 10f, 2, 1.8f, 5f, 240)]
+    [InlineData(5, 26, 10f, 1, 2f, 5f, 150)]
+    [InlineData(6, 32, 7f, 3, 1.8f, 5f, 110)]
+    [InlineData(7, 38, 17f, 2, 1.6f, 15f, 130)]
+    [InlineData(8, 38, 27f, 2, 1.8f, 5f, 130)]
+    [InlineData(9, 30, 15f, 3, 2f, 5f, 180)]
+    [InlineData(10, 30, 34f, 1, 1.8f, 10f, 225)]
+    [InlineData(11, 34, 60f, 1, 1.3f, 5f, 165)]
+    [InlineData(12, 38, 42f, 2, 1.8f, 15f, 180)]
+    public void A_kind_has_its_tuned_values(int no, int cost, float attack, int shots, float speed, float critical, int stamina)
+    {
+        HeroStatStruct stat = HeroCatalogue.CreateEntries()[no].stat;
+
+        Assert.Equal((cost, attack, shots, speed, critical, stamina), (stat.costOrigin, stat.attackOrigin, stat.attackCount, stat.speedOrigin, stat.criticalOrigin, stat.staminaMaxOrigin));
+    }
+
+    [Fact]
+    public void The_kinds_that_carry_the_late_stages_cost_less_and_last_longer_than_the_early_ones()
+    {
+        List<HeroScriptableObj> entries = HeroCatalogue.CreateEntries();
+        int[] early = [2, 3, 5, 6, 7, 8];
+        int[] late = [9, 10, 11, 12];
+
+        // A late stage's 100 starting gold buys three of the late kinds, and none costs more than the dearest early kind.
+        Assert.True(late.Select(no => entries[no].stat.costOrigin).Order().Take(3).Sum() <= 100);
+        Assert.True(late.Max(no => entries[no].stat.costOrigin) <= early.Max(no => entries[no].stat.costOrigin));
+        Assert.True(late.Min(no => entries[no].stat.staminaMaxOrigin) > early.Max(no => entries[no].stat.staminaMaxOrigin));
+    }
+
     [Fact]
     public void A_new_player_fields_the_solider_in_any_front_slot()
     {
