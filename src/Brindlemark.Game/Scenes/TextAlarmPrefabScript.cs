@@ -18,7 +18,7 @@ public sealed class TextAlarmPrefabScript : Component
     private float baseFontSize;
 
     /// <summary>Where a style's text starts from the point it is made for.</summary>
-    public static Vector2 OffsetOf(TextAlarmStyle style) => style == TextAlarmStyle.experience ? new Vector2(0.95f, 0.35f) : Vector2.Zero;
+    public static Vector2 OffsetOf(TextAlarmStyle style) => style == TextAlarmStyle.experience ? new Vector2(1.05f, -0.55f) : Vector2.Zero;
 
     public void SetStyle(TextAlarmStyle style)
     {
