@@ -96,7 +96,7 @@ public static class GameBootstrap
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(stageNo, stages.stageDictList.Count);
         stages.savedStageNo = stageNo;
         stages.savedStageStat = stages.stageDictList[stageNo];
-        stages.savedMaxHp = LobbyPrices.MaxHp(StoredHpLevel(engine.Store));
+        stages.savedMaxHp = LobbyPrices.MaxHp(CurrencyRecord.HpLvOf(engine.Store.LoadString(SaveKeys.goldSaveData)));
         return stages;
     }
 
@@ -168,7 +168,4 @@ public static class GameBootstrap
         var heroes = keeper.AddComponent<HeroDictionaryManager>();
         HeroTextTranslation.TranslateHeroTexts(heroes, translator);
     }
-
-    private static int StoredHpLevel(ISaveStore store) =>
-        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out var values) ? values.hpLv : 1;
 }

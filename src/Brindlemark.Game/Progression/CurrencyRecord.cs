@@ -32,6 +32,9 @@ public static class CurrencyRecord
         return true;
     }
 
+    /// <summary>The hit-point level the record holds; a record that does not read stands for the first level.</summary>
+    public static int HpLvOf(string text) => TryParse(text, out CurrencyValues values) ? values.hpLv : 1;
+
     /// <summary>The whole record rebuilt in position order, the reserved flag as it was read.</summary>
     public static string Format(CurrencyValues values)
     {

@@ -69,6 +69,16 @@ public sealed class StageClearRuleTests
         Assert.Equal(written, CurrencyRecord.WithValues(read, values.Paid(new StoneReward(red, blue), hpLevels: hpLevels)));
     }
 
+    [Theory]
+    [InlineData("0|0|0|7|0|0", 7)]
+    [InlineData("0|0|0|07|1|0", 7)]
+    [InlineData("0|0|0|x|0|0", 1)]
+    [InlineData("", 1)]
+    public void The_battle_s_hit_point_level_is_the_record_s_or_the_first_for_a_record_that_does_not_read(string record, int hpLv)
+    {
+        Assert.Equal(hpLv, CurrencyRecord.HpLvOf(record));
+    }
+
     private static string Record(string stages)
     {
         string[] fields = new string[StageRecord.stageCount];
