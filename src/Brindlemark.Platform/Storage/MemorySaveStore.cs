@@ -2,7 +2,8 @@ namespace Brindlemark.Platform.Storage;
 
 /// <summary>
 /// The typed store held in memory only; tests use it directly, and the file store keeps its values here
-/// and writes them through on every change outside a batch and once for each committed batch.
+/// and writes them through on every change outside a batch and once for each committed batch that
+/// changed a value.
 /// </summary>
 public class MemorySaveStore : ISaveStore
 {
@@ -98,8 +99,22 @@ public class MemorySaveStore : ISaveStore
     private void Set(string key, object value)
     {
         ArgumentNullException.ThrowIfNull(value);
+        // Saving what is stored already changes nothing, so the file is not written again for it:
+        // every start saves a few records as they were read.
+        if (StoredValues.TryGetValue(key, out object? stored) && SameValue(stored, value))
+        {
+            return;
+        }
         StoredValues[key] = value;
         Changed();
+    }
+
+    // A moment is the same only with the same kind too: the file keeps whether it was local or UTC.
+    private static bool SameValue(object stored, object value)
+    {
+        return stored is DateTime storedMoment && value is DateTime moment
+            ? storedMoment.Ticks == moment.Ticks && storedMoment.Kind == moment.Kind
+            : stored.Equals(value);
     }
 
     private void Changed()

@@ -26,6 +26,30 @@ public sealed class FileSaveStoreWriteStepTests : IDisposable
             files.steps);
     }
 
+    [Fact]
+    public void Saving_the_values_already_stored_writes_nothing()
+    {
+        DateTime moment = new(2026, 3, 1, 12, 0, 0, DateTimeKind.Utc);
+        FileSaveStore first = new(_folder.path);
+        first.Save("gold", "1|0|0|1|0|0");
+        first.Save("since", moment);
+        FaultyStoreFiles files = new();
+        FileSaveStore store = new(_folder.path, files);
+
+        store.Save("gold", "1|0|0|1|0|0");
+        using (SaveBatch batch = store.BeginBatch())
+        {
+            store.Save("gold", "1|0|0|1|0|0");
+            store.Save("since", moment);
+            batch.Commit();
+        }
+        Assert.Equal(["read store.json"], files.steps);
+
+        // The same ticks of another kind are another moment.
+        store.Save("since", DateTime.SpecifyKind(moment, DateTimeKind.Local));
+        Assert.Equal(DateTimeKind.Local, new FileSaveStore(_folder.path).LoadDateTime("since").Kind);
+    }
+
     [Theory]
     [InlineData("write store.json.tmp", false)]
     [InlineData("replace store.json", false)]
