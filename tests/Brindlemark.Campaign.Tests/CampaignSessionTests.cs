@@ -1,5 +1,4 @@
 using Brindlemark.Campaign.Campaign;
-using Brindlemark.Game.Progression;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Campaign.Tests;

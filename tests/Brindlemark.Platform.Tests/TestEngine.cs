@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Brindlemark.Platform;
 using Brindlemark.Platform.Physics;
 using Brindlemark.Platform.Storage;
 using Brindlemark.Platform.UI;

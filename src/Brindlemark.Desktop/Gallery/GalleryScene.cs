@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;

@@ -12,8 +12,6 @@ namespace Brindlemark.Desktop.Hosting;
 /// </summary>
 public sealed class WindowSettings(Engine engine, AudioPlayer audio)
 {
-    private const string FullscreenKey = "f11";
-
     private int appliedVersion = -1;
     private bool isFullscreen;
     private bool? isVsync;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
-using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 using Raylib_cs;
 using Color = Brindlemark.Platform.Rendering.Color;

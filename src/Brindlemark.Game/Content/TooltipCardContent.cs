@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
-using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Economy;
-using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;

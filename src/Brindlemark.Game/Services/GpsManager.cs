@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Brindlemark.Game.Progression;
-using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Services;
 

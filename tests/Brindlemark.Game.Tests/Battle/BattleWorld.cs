@@ -14,7 +14,7 @@ namespace Brindlemark.Game.Tests.Battle;
 
 /// <summary>
 /// The whole battle scene, started the way the command line starts it, stepped by the headless host.
-/// <paramref name="select"/> may change the carried selection before the scene's first frame. The
+/// <c>select</c> may change the carried selection before the scene's first frame. The
 /// tutorials are left out unless asked for, since their overlay takes the presses a battle test makes.
 /// </summary>
 internal sealed class BattleWorld

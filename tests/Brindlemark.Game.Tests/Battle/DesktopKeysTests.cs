@@ -8,7 +8,7 @@ namespace Brindlemark.Game.Tests.Battle;
 public sealed class DesktopKeysTests
 {
     [Fact]
-    public void S_opens_and_closes_the_shop_and_r_refreshes_it()
+    public void Key_s_opens_and_closes_the_shop_and_key_r_refreshes_it()
     {
         var world = BattleWorld.Create();
 

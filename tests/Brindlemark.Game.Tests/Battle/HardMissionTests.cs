@@ -1,5 +1,4 @@
 using Brindlemark.Game.Economy;
-using Brindlemark.Game.Progression;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 
 namespace Brindlemark.Game.Tests.Battle;

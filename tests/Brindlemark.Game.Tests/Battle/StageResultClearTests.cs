@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
-using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;

@@ -1,5 +1,4 @@
 using Brindlemark.Game.Battle;
-using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;

@@ -3,7 +3,6 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.I18n;
-using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
-using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Heroes;

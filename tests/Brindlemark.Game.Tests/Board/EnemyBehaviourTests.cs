@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
-using Brindlemark.Platform.Physics;
 using Brindlemark.Platform.Rendering;
 
 namespace Brindlemark.Game.Tests.Board;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brindlemark.Game.Board;
 
 namespace Brindlemark.Game.Tests.Board;
 

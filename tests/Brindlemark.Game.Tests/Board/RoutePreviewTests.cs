@@ -1,5 +1,3 @@
-using System.Numerics;
-using Brindlemark.Game.Board;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 

@@ -1,4 +1,3 @@
-using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
 using static Brindlemark.Game.Economy.ShoppingManager;
 

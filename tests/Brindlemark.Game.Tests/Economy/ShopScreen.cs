@@ -5,7 +5,6 @@ using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Battle;
 using Brindlemark.Game.Tests.Scenes;
-using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Economy;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Tests.Scenes;
 
 namespace Brindlemark.Game.Tests.Heroes;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlemark.Game.Heroes;
 
 namespace Brindlemark.Game.Tests.Heroes;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindlemark.Game.Heroes;
 using Brindlemark.Platform.Rendering;
 
 namespace Brindlemark.Game.Tests.Heroes;

@@ -1,5 +1,4 @@
 using System.Text.RegularExpressions;
-using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform.UI;

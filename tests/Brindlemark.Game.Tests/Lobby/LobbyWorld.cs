@@ -13,7 +13,7 @@ namespace Brindlemark.Game.Tests.Lobby;
 
 /// <summary>
 /// The lobby opened the way <c>--scene lobby</c> opens it, stepped by the headless host until its
-/// pages are filled. <paramref name="beforeOpening"/> may change the store or the engine's services
+/// pages are filled. <c>beforeOpening</c> may change the store or the engine's services
 /// after the boot work and before the lobby's first frame.
 /// </summary>
 internal sealed class LobbyWorld

@@ -5,7 +5,6 @@ using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
-using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.I18n;
 
 namespace Brindlemark.Game.Tests.Scenes;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;

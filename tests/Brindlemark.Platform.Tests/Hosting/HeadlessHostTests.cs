@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindlemark.Platform.Hosting;
-using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 

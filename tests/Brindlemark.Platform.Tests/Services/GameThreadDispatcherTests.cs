@@ -1,5 +1,3 @@
-using Brindlemark.Platform.Services;
-
 namespace Brindlemark.Platform.Tests.Services;
 
 public sealed class GameThreadDispatcherTests

@@ -1,5 +1,3 @@
-using Brindlemark.Game.Progression;
-
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>

@@ -1,4 +1,3 @@
-using Brindlemark.Campaign.Battle;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Campaign.Campaign;

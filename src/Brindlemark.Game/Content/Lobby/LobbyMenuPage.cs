@@ -1,9 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.I18n;
-using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
-using Brindlemark.Platform.UI;
 
 using static Brindlemark.Game.Content.Lobby.LobbyWidgets;
 using static Brindlemark.Game.Content.UiParts;

@@ -4,7 +4,6 @@ using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Objects;
-using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
 using static Brindlemark.Game.Content.UiParts;
