@@ -8,6 +8,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Desktop;
@@ -64,7 +65,7 @@ public static class DesktopProgram
         using (recordFile)
         {
             var recorder = recordFile is null ? null : new InputRecorder(recordFile);
-            var seed = options.seed ?? Random.Shared.Next();
+            var seed = options.seed ?? GameRandom.FreshSeed();
             var engine = new Engine(store, seed);
             // Runs that must replay exactly take the services' file work on the game thread, frame for frame.
             engine.Dispatcher.runsWorkInline = options.headless || options.frames is not null || options.script is not null || options.record is not null;

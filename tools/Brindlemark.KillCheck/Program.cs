@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Brindlemark.KillCheck;
+using Brindlemark.Platform.Maths;
 
 // Kills a scripted first clear of stage 0 (tests/scripts/first-clear-stage-0.txt, seed 3) with SIGKILL at random moments and restarts from what the
 // store holds: every restart must find the clear's records and rewards either all there or none there.
@@ -41,9 +42,9 @@ try
     Parallel.For(0, kills, new ParallelOptions { MaxDegreeOfParallelism = jobs }, kill =>
     {
         var dataDir = Path.Combine(work, "kill-" + kill.ToString(CultureInfo.InvariantCulture));
-        var random = new Random(kill);
-        var killAt = runTime * random.NextDouble();
-        var afterClearSeen = TimeSpan.FromMilliseconds(random.Next(0, 4));
+        var random = new GameRandom(kill);
+        var killAt = runTime * random.value;
+        var afterClearSeen = TimeSpan.FromMilliseconds(random.Range(0, 4));
         var clearSeenAt = TimeSpan.Zero;
         var how = kill % 2 == 0 ? $"at {killAt.TotalMilliseconds:F0} ms" : $"{afterClearSeen.TotalMilliseconds:F0} ms after the clear was seen";
         Run(game, script, dataDir, elapsed =>

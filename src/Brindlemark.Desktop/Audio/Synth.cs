@@ -1,3 +1,5 @@
+using Brindlemark.Platform.Maths;
+
 namespace Brindlemark.Desktop.Audio;
 
 /// <summary>
@@ -50,14 +52,14 @@ public sealed class Synth(float seconds)
     /// <summary>A burst of noise, filtered darker as <paramref name="darkness"/> goes from 0 to 1.</summary>
     public Synth Noise(float start, float duration, float volume, float darkness, int seed)
     {
-        var random = new Random(seed);
+        var random = new GameRandom(seed);
         var first = (int)(start * SampleRate);
         var count = (int)(duration * SampleRate);
         var smooth = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = (float)i / count;
-            var raw = (random.NextSingle() * 2f) - 1f;
+            var raw = (random.value * 2f) - 1f;
             smooth += (raw - smooth) * (1f - darkness);
             mix[(first + i) % mix.Length] += smooth * MathF.Exp(-5f * t) * volume;
         }

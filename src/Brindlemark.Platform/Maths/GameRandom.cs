@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+
 namespace Brindlemark.Platform.Maths;
 
 /// <summary>
@@ -17,6 +19,9 @@ public sealed class GameRandom
     }
 
     public int seed { get; private set; }
+
+    /// <summary>A seed for a run that was given none: from 0 to int.MaxValue − 1, unpredictable.</summary>
+    public static int FreshSeed() => RandomNumberGenerator.GetInt32(int.MaxValue);
 
     public void Reseed(int newSeed)
     {

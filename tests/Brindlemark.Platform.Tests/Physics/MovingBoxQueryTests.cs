@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Physics;
 
@@ -22,7 +23,7 @@ public sealed class MovingBoxQueryTests
     public void Queries_on_a_changing_scene_answer_as_looking_at_every_box(int seed)
     {
         var engine = TestEngine.Create();
-        var random = new Random(seed);
+        var random = new GameRandom(seed);
         var parents = new List<GameObject>();
         for (var i = 0; i < 3; i++)
         {
@@ -50,13 +51,13 @@ public sealed class MovingBoxQueryTests
             for (var query = 0; query < 6; query++)
             {
                 var from = Place(random);
-                var to = random.Next(4) == 0 ? Place(random) : from + new Vector2(Step(random), Step(random));
-                var mask = random.Next(2) == 0 ? EnemyMask : BothMask;
+                var to = random.Range(0, 4) == 0 ? Place(random) : from + new Vector2(Step(random), Step(random));
+                var mask = random.Range(0, 2) == 0 ? EnemyMask : BothMask;
                 AssertSameHit(Linecast(boxes, from, to, mask), engine.Physics.Linecast(from, to, mask));
 
-                var size = random.Next(3) == 0 ? new Vector2(20f, 20f) : new Vector2(Size(random), Size(random));
+                var size = random.Range(0, 3) == 0 ? new Vector2(20f, 20f) : new Vector2(Size(random), Size(random));
                 var direction = new Vector2(Step(random), Step(random));
-                var distance = random.Next(3) == 0 ? 100f : Size(random);
+                var distance = random.Range(0, 3) == 0 ? 100f : Size(random);
                 AssertSameHit(BoxCast(boxes, from, size, direction, distance, mask), engine.Physics.BoxCast(from, size, direction, distance, mask));
 
                 Assert.Same(OverlapPoint(boxes, from, mask), engine.Physics.OverlapPoint(from, mask));
@@ -64,11 +65,11 @@ public sealed class MovingBoxQueryTests
         }
     }
 
-    private static void Change(Engine engine, Random random, List<GameObject> parents, List<BoxCollider2D> boxes)
+    private static void Change(Engine engine, GameRandom random, List<GameObject> parents, List<BoxCollider2D> boxes)
     {
-        var box = boxes[random.Next(boxes.Count)];
-        var parent = parents[random.Next(parents.Count)];
-        switch (random.Next(10))
+        var box = boxes[random.Range(0, boxes.Count)];
+        var parent = parents[random.Range(0, parents.Count)];
+        switch (random.Range(0, 10))
         {
             case 0:
                 box.transform.localPosition = new Vector3(Place(random), 0f);
@@ -77,10 +78,10 @@ public sealed class MovingBoxQueryTests
                 parent.transform.position = new Vector3(Place(random), 0f);
                 break;
             case 2:
-                parent.transform.localScale = new Vector3(random.Next(2) == 0 ? -1.5f : 0.5f, 2f, 1f);
+                parent.transform.localScale = new Vector3(random.Range(0, 2) == 0 ? -1.5f : 0.5f, 2f, 1f);
                 break;
             case 3:
-                box.transform.SetParent(random.Next(3) == 0 ? null : parent.transform, random.Next(2) == 0);
+                box.transform.SetParent(random.Range(0, 3) == 0 ? null : parent.transform, random.Range(0, 2) == 0);
                 break;
             case 4:
                 box.size = new Vector2(Size(random), Size(random));
@@ -107,26 +108,26 @@ public sealed class MovingBoxQueryTests
         }
     }
 
-    private static BoxCollider2D NewBox(Engine engine, Random random, List<GameObject> parents)
+    private static BoxCollider2D NewBox(Engine engine, GameRandom random, List<GameObject> parents)
     {
-        var owner = engine.CreateObject("box", random.Next(2) == 0 ? null : parents[random.Next(parents.Count)]);
-        owner.layer = random.Next(3) == 0 ? TestEngine.HeroLayer : TestEngine.EnemyLayer;
+        var owner = engine.CreateObject("box", random.Range(0, 2) == 0 ? null : parents[random.Range(0, parents.Count)]);
+        owner.layer = random.Range(0, 3) == 0 ? TestEngine.HeroLayer : TestEngine.EnemyLayer;
         owner.transform.position = new Vector3(Place(random), 0f);
         var box = owner.AddComponent<BoxCollider2D>();
 
         // Now and then a box too wide to file in the grid's cells.
-        box.size = random.Next(12) == 0 ? new Vector2(60f, 1f) : new Vector2(Size(random), Size(random));
+        box.size = random.Range(0, 12) == 0 ? new Vector2(60f, 1f) : new Vector2(Size(random), Size(random));
         return box;
     }
 
     /// <summary>Often on whole and half units, so that edges, ends and cell borders coincide.</summary>
-    private static Vector2 Place(Random random) => random.Next(2) == 0
-        ? new Vector2(random.Next(-24, 25) * 0.5f, random.Next(-24, 25) * 0.5f)
-        : new Vector2((float)((random.NextDouble() * 24.0) - 12.0), (float)((random.NextDouble() * 24.0) - 12.0));
+    private static Vector2 Place(GameRandom random) => random.Range(0, 2) == 0
+        ? new Vector2(random.Range(-24, 25) * 0.5f, random.Range(-24, 25) * 0.5f)
+        : new Vector2((float)((random.value * 24.0) - 12.0), (float)((random.value * 24.0) - 12.0));
 
-    private static float Step(Random random) => random.Next(-4, 5) * 0.25f;
+    private static float Step(GameRandom random) => random.Range(-4, 5) * 0.25f;
 
-    private static float Size(Random random) => random.Next(1, 9) * 0.5f;
+    private static float Size(GameRandom random) => random.Range(1, 9) * 0.5f;
 
     private static void AssertSameHit(RaycastHit2D expected, RaycastHit2D actual)
     {
