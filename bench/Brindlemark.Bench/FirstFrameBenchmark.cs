@@ -7,43 +7,48 @@ namespace Brindlemark.Bench;
 /// Times how soon the published game shows its first frame against a bare Raylib-cs window
 /// (bench/Brindlemark.BareWindow), both ReadyToRun, in alternating runs so the machine's load falls on
 /// both alike: from just before the process starts to its first frame reaching the X server, which
-/// the preloaded first-frame-mark.so notes. Headless, the whole run of `--frames 1` against a
-/// hello-world. bench/first-frame.sh builds the three and runs this.
+/// the preloaded first-frame-mark.so notes. The game starts as a player starts it, without arguments
+/// (the boot screen) and with --stage 0 (a battle), as a returning player whose data folder is a
+/// scratch one, and is stopped once its frame is shown. Headless, the whole run of `--frames 1`
+/// against a hello-world. A build in the folder's "before" is timed the same way, for comparison.
+/// bench/first-frame.sh builds everything and runs this.
 /// </summary>
 internal static class FirstFrameBenchmark
 {
     private const int Rounds = 21;
     private const string MarkVariable = "FIRST_FRAME_MARK";
+    private const string GameName = "Brindlemark.Desktop";
 
     public static int Run(string folder)
     {
-        var game = Path.Combine(folder, "game", "Brindlemark.Desktop");
         var bare = Path.Combine(folder, "bare", "Brindlemark.BareWindow");
         var shim = Path.Combine(folder, "first-frame-mark.so");
         var data = Directory.CreateTempSubdirectory("brindlemark-first-frame-");
         try
         {
-            string[] boot = [game, "--frames", "1", "--data-dir", data.FullName];
-            string[] battle = [.. boot, "--stage", "0"];
-            var timed = new (string name, string[] command, bool window)[]
+            var timed = new List<Timed>
             {
-                ("baseline_first_frame_ms", [bare], true),
-                ("boot_first_frame_ms", boot, true),
-                ("battle_first_frame_ms", battle, true),
-                ("hello_run_ms", [bare, "--hello"], false),
-                ("headless_run_ms", [game, "--headless", "--frames", "1"], false),
+                new("baseline_first_frame_ms", [bare], Window: true),
+                new("hello_run_ms", [bare, "--hello"], Window: false),
             };
+            AddGame(timed, "", Path.Combine(folder, "game", GameName));
+            var before = Path.Combine(folder, "before", GameName);
+            if (File.Exists(before))
+            {
+                AddGame(timed, "before_", before);
+            }
+
             var times = timed.Select(_ => new FrameTimes(Rounds)).ToArray();
 
-            // The first round fills the disk cache and the save folder, and is not counted.
+            // The first round fills the disk cache and the data folder, and is not counted.
             for (var round = -1; round < Rounds; round++)
             {
-                for (var i = 0; i < timed.Length; i++)
+                for (var i = 0; i < timed.Count; i++)
                 {
-                    var milliseconds = timed[i].window ? FirstFrame(timed[i].command, shim) : WholeRun(timed[i].command);
+                    var milliseconds = timed[i].Window ? FirstFrame(timed[i].Command, shim, data.FullName) : WholeRun(timed[i].Command);
                     if (milliseconds is not { } measured)
                     {
-                        Console.Error.WriteLine($"{string.Join(' ', timed[i].command)} showed no frame or failed.");
+                        Console.Error.WriteLine($"{string.Join(' ', timed[i].Command)} showed no frame or failed.");
                         return 1;
                     }
 
@@ -54,14 +59,17 @@ internal static class FirstFrameBenchmark
                 }
             }
 
-            for (var i = 0; i < timed.Length; i++)
+            for (var i = 0; i < timed.Count; i++)
             {
-                Print(timed[i].name + "_median", times[i].Median(), "ms");
+                Print(timed[i].Name + "_median", times[i].Median(), "ms");
             }
 
-            Print("boot_over_baseline", times[1].Median() / times[0].Median(), "ratio");
-            Print("battle_over_baseline", times[2].Median() / times[0].Median(), "ratio");
-            Print("headless_over_hello", times[4].Median() / times[3].Median(), "ratio");
+            for (var i = 2; i < timed.Count; i++)
+            {
+                var baseline = timed[i].Window ? 0 : 1;
+                Print(timed[i].Name.Replace("_ms", "", StringComparison.Ordinal) + "_over_" + (timed[i].Window ? "baseline" : "hello"), times[i].Median() / times[baseline].Median(), "ratio");
+            }
+
             return 0;
         }
         finally
@@ -70,7 +78,15 @@ internal static class FirstFrameBenchmark
         }
     }
 
-    private static double? FirstFrame(string[] command, string shim)
+    private static void AddGame(List<Timed> timed, string prefix, string game)
+    {
+        timed.Add(new(prefix + "boot_first_frame_ms", [game], Window: true));
+        timed.Add(new(prefix + "battle_first_frame_ms", [game, "--stage", "0"], Window: true));
+        timed.Add(new(prefix + "headless_run_ms", [game, "--headless", "--frames", "1"], Window: false));
+    }
+
+    /// <summary>Milliseconds from the start to the first frame shown, or null when none was.</summary>
+    private static double? FirstFrame(string[] command, string shim, string dataHome)
     {
         var mark = Path.GetTempFileName();
         try
@@ -78,20 +94,25 @@ internal static class FirstFrameBenchmark
             var start = Starting(command);
             start.Environment["LD_PRELOAD"] = shim;
             start.Environment[MarkVariable] = mark;
+            start.Environment["XDG_DATA_HOME"] = dataHome;
             var started = Stopwatch.GetTimestamp();
-            if (!Ran(start))
+            using var run = Process.Start(start)!;
+            Drain(run);
+            long? shown = null;
+            while (shown is null && !run.HasExited)
             {
-                return null;
+                Thread.Sleep(1);
+                shown = Mark(mark);
             }
 
-            var text = File.ReadAllText(mark).Trim();
-            if (!long.TryParse(text, out var shownNanoseconds))
+            shown ??= Mark(mark);
+            if (!run.HasExited)
             {
-                return null;
+                run.Kill();
             }
 
-            var startedNanoseconds = started * (1e9 / Stopwatch.Frequency);
-            return (shownNanoseconds - startedNanoseconds) / 1e6;
+            run.WaitForExit();
+            return shown is { } nanoseconds ? (nanoseconds - (started * (1e9 / Stopwatch.Frequency))) / 1e6 : null;
         }
         finally
         {
@@ -99,10 +120,20 @@ internal static class FirstFrameBenchmark
         }
     }
 
+    /// <summary>The moment written to the mark file, once it is written whole.</summary>
+    private static long? Mark(string path)
+    {
+        var text = File.ReadAllText(path);
+        return text.EndsWith('\n') && long.TryParse(text, out var nanoseconds) ? nanoseconds : null;
+    }
+
     private static double? WholeRun(string[] command)
     {
         var started = Stopwatch.GetTimestamp();
-        return Ran(Starting(command)) ? Stopwatch.GetElapsedTime(started).TotalMilliseconds : null;
+        using var run = Process.Start(Starting(command))!;
+        Drain(run);
+        run.WaitForExit();
+        return run.ExitCode == 0 ? Stopwatch.GetElapsedTime(started).TotalMilliseconds : null;
     }
 
     private static ProcessStartInfo Starting(string[] command)
@@ -121,14 +152,13 @@ internal static class FirstFrameBenchmark
         return start;
     }
 
-    private static bool Ran(ProcessStartInfo start)
+    private static void Drain(Process run)
     {
-        using var run = Process.Start(start)!;
         run.OutputDataReceived += (_, _) => { };
         run.ErrorDataReceived += (_, _) => { };
         run.BeginOutputReadLine();
         run.BeginErrorReadLine();
-        run.WaitForExit();
-        return run.ExitCode == 0;
     }
+
+    private sealed record Timed(string Name, string[] Command, bool Window);
 }

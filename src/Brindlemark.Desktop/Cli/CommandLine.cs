@@ -77,6 +77,12 @@ public static class CommandLine
 
     public static CommandLineOptions Parse(IReadOnlyList<string> args)
     {
+        // The player's own start has no arguments; its first frame does not wait for the parser to be built.
+        if (args.Count == 0)
+        {
+            return new CommandLineOptions();
+        }
+
         var parse = Root().Parse(args, parsing);
         // The root has no action of its own: any action is help, version or completion, answered at once.
         if (parse.Action is not null and not ParseErrorAction)
