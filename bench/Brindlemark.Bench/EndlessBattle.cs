@@ -135,13 +135,27 @@ internal sealed class EndlessBattle
         var releases = 0;
         var hpBefore = dungeon.nowHp;
         var scoreBefore = dungeon.infiniteScore;
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long allocated = 0;
+        long poolGrowth = 0;
         while (times.count < frames && dungeon.isWaveOngoing && !dungeon.isDie)
         {
             var toRelease = spawner.enemyCount;
+            var objectsBefore = engine.componentCount;
+            var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
             var started = Stopwatch.GetTimestamp();
             host.RunFrame();
             times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            var frameBytes = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+            if (engine.componentCount == objectsBefore)
+            {
+                allocated += frameBytes;
+            }
+            else
+            {
+                // A rare peak (floating texts of many kills at once, say) made a pooled object for good.
+                poolGrowth += frameBytes;
+            }
+
             releases += toRelease - spawner.enemyCount;
             var onBoard = spawner.enemyInField;
             fewest = Math.Min(fewest, onBoard);
@@ -150,13 +164,13 @@ internal sealed class EndlessBattle
             projectileSum += projectilesInUse;
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         var measured = Math.Max(1, times.count);
         return new Measurement(
             times.count,
             times.count == 0 ? 0 : times.Median(),
             times.Max(),
             (double)allocated / measured,
+            poolGrowth,
             fewest == int.MaxValue ? 0 : fewest,
             most,
             (double)enemySum / measured,

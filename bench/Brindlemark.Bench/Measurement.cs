@@ -1,11 +1,16 @@
 namespace Brindlemark.Bench;
 
-/// <summary>Figures of one run of measured frames; counts on the board are taken after each frame.</summary>
+/// <summary>
+/// Figures of one run of measured frames; counts on the board are taken after each frame. The bytes
+/// per frame leave out the frames in which a pool grew (an object was made, kept for good): those
+/// bytes are <see cref="poolGrowthBytes"/>.
+/// </summary>
 internal readonly record struct Measurement(
     int frames,
     double frameMsMedian,
     double frameMsMax,
     double allocBytesPerFrame,
+    long poolGrowthBytes,
     int fewestEnemies,
     int mostEnemies,
     double meanEnemies,

@@ -49,6 +49,7 @@ Print("frames", bare.frames, "count");
 Print("frame_ms_median", bare.frameMsMedian, "ms");
 Print("frame_ms_max", bare.frameMsMax, "ms");
 Print("alloc_bytes_per_frame", bare.allocBytesPerFrame, "bytes");
+Print("pool_growth_bytes", bare.poolGrowthBytes, "bytes");
 Print("releases_per_frame", bare.releasesPerFrame, "count");
 Print("hp_lost_per_frame", bare.hpLostPerFrame, "hp");
 
@@ -87,6 +88,7 @@ static Measurement Measured(string prefix, EndlessBattle battle)
     Print(prefix + "_frame_ms_median", measured.frameMsMedian, "ms");
     Print(prefix + "_frame_ms_max", measured.frameMsMax, "ms");
     Print(prefix + "_alloc_bytes_per_frame", measured.allocBytesPerFrame, "bytes");
+    Print(prefix + "_pool_growth_bytes", measured.poolGrowthBytes, "bytes");
     Print(prefix + "_us_per_object", measured.microsecondsPerObject, "us");
     return measured;
 }
