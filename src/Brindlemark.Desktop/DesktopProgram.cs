@@ -48,42 +48,59 @@ public static class DesktopProgram
         }
 
         StreamWriter? recordFile;
-        ISaveStore store;
         try
         {
             recordFile = options.record is null ? null : new StreamWriter(options.record, false);
-            store = options.headless && options.dataDir is null
-                ? new MemorySaveStore()
-                : new FileSaveStore(StoreLocation.Resolve(options.dataDir));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            errors.WriteLine(PrintableText.Escape(failure.Message));
-            return BadArguments;
+            return StoreFailed(failure, errors);
         }
 
         using (recordFile)
         {
             var recorder = recordFile is null ? null : new InputRecorder(recordFile);
             var seed = options.seed ?? GameRandom.FreshSeed();
-            var engine = new Engine(store, seed);
-            // Runs that must replay exactly take the services' file work on the game thread, frame for frame.
-            engine.Dispatcher.runsWorkInline = options.headless || options.frames is not null || options.script is not null || options.record is not null;
-            GameBootstrap.RegisterScenes(engine, Services(options));
-            engine.Scenes.Register(GalleryScene.Name, built => GalleryScene.Build(built, options.lang ?? 0));
-            var frames = options.headless
-                ? RunHeadless(engine, options, script, recorder)
-                : RunInWindow(engine, options, script, recorder, errors);
-            recorder?.Flush();
-            if (frames < 0)
-            {
-                return Failed;
-            }
-
-            output.WriteLine(RunSummary.Describe(engine, frames, seed));
-            engine.Shutdown();
-            return Done;
+            return options.headless
+                ? RunHeadless(options, script, recorder, seed, output, errors)
+                : RunInWindow(options, script, recorder, seed, output, errors);
         }
+    }
+
+    /// <summary>Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the data folder cannot be used.</summary>
+    private static ISaveStore OpenStore(CommandLineOptions options) =>
+        options.headless && options.dataDir is null
+            ? new MemorySaveStore()
+            : new FileSaveStore(StoreLocation.Resolve(options.dataDir));
+
+    private static int StoreFailed(Exception failure, TextWriter errors)
+    {
+        errors.WriteLine(PrintableText.Escape(failure.Message));
+        return BadArguments;
+    }
+
+    private static Engine Build(ISaveStore store, CommandLineOptions options, int seed)
+    {
+        var engine = new Engine(store, seed);
+        // Runs that must replay exactly take the services' file work on the game thread, frame for frame.
+        engine.Dispatcher.runsWorkInline = options.headless || options.frames is not null || options.script is not null || options.record is not null;
+        GameBootstrap.RegisterScenes(engine, Services(options));
+        engine.Scenes.Register(GalleryScene.Name, built => GalleryScene.Build(built, options.lang ?? 0));
+        return engine;
+    }
+
+    /// <summary>The exit code of a run that ended after <paramref name="frames"/> frames, or failed when they are -1.</summary>
+    private static int Finish(Engine engine, int frames, int seed, InputRecorder? recorder, TextWriter output)
+    {
+        recorder?.Flush();
+        if (frames < 0)
+        {
+            return Failed;
+        }
+
+        output.WriteLine(RunSummary.Describe(engine, frames, seed));
+        engine.Shutdown();
+        return Done;
     }
 
     private static void Start(Engine engine, CommandLineOptions options)
@@ -109,34 +126,64 @@ public static class DesktopProgram
         return new ServiceOptions(cloud, !options.noAds, options.developer);
     }
 
-    private static int RunHeadless(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder)
+    private static int RunHeadless(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, TextWriter output, TextWriter errors)
     {
+        ISaveStore store;
+        try
+        {
+            store = OpenStore(options);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            return StoreFailed(failure, errors);
+        }
+
+        var engine = Build(store, options, seed);
         var host = new HeadlessHost(engine, script, recorder);
         Start(engine, options);
-        return host.Run(options.frames ?? (script!.lastFrame + 1));
+        return Finish(engine, host.Run(options.frames ?? (script!.lastFrame + 1)), seed, recorder, output);
     }
 
-    /// <summary>Frames run, or -1 when the window could not be opened or the screenshot not written.</summary>
-    private static int RunInWindow(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
+    private static int RunInWindow(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, TextWriter output, TextWriter errors)
     {
+        // Opening the window takes a while and needs neither the game nor the font, so the store is read,
+        // the game built, its first scene started and the font read meanwhile; the main thread touches
+        // the engine only once they are done. The first scene starts only when there is a display.
+        var building = Task.Run(() => Build(OpenStore(options), options, seed));
         var noDisplay = DisplayCheck.Problem();
-        if (noDisplay is not null)
+        var starting = noDisplay is null ? building.ContinueWith(built => Start(built.Result, options), TaskContinuationOptions.OnlyOnRanToCompletion) : null;
+        var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
+        var fontReading = noDisplay is null ? Task.Run(() => new FontSet(fontPath, FontCharacters.Codepoints())) : null;
+        var windowOpen = noDisplay is null && WindowHost.Open();
+        Engine engine;
+        try
         {
-            return NoWindow(noDisplay, errors);
+            engine = building.GetAwaiter().GetResult();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            if (windowOpen)
+            {
+                WindowHost.Close();
+            }
+
+            return StoreFailed(failure, errors);
         }
 
-        // Opening the window takes a while and needs neither the game nor the font, so the first scene
-        // is built and the font read meanwhile; the engine is touched again only once both are done.
-        var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
-        var fontReading = Task.Run(() => new FontSet(fontPath, FontCharacters.Codepoints()));
-        var starting = Task.Run(() => Start(engine, options));
-        if (!WindowHost.Open())
+        if (starting is null || fontReading is null || !windowOpen)
         {
             // What the start writes to the store lands whole before the program ends.
-            ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
-            return NoWindow("Could not open a window.", errors);
+            ((IAsyncResult?)starting)?.AsyncWaitHandle.WaitOne();
+            NoWindow(noDisplay ?? "Could not open a window.", errors);
+            return Finish(engine, -1, seed, recorder, output);
         }
 
+        return Finish(engine, ShowWindow(engine, starting, fontReading, fontPath, options, script, recorder, errors), seed, recorder, output);
+    }
+
+    /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
+    private static int ShowWindow(Engine engine, Task starting, Task<FontSet> fontReading, string fontPath, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
+    {
         try
         {
             starting.GetAwaiter().GetResult();
@@ -182,11 +229,10 @@ public static class DesktopProgram
         }
     }
 
-    private static int NoWindow(string problem, TextWriter errors)
+    private static void NoWindow(string problem, TextWriter errors)
     {
         errors.WriteLine(PrintableText.Escape(problem));
         errors.WriteLine("Without a display, use --headless, or run the game under xvfb-run (a virtual display).");
-        return -1;
     }
 
     private static void CheckScene(string? scene, int? stage)
