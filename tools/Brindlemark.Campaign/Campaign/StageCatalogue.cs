@@ -35,39 +35,7 @@ internal static class StageCatalogue
     /// <summary>Applies the unlocks of a first clear of <paramref name="stage"/> to the statuses, as the clear screen announces them.</summary>
     public static void Clear(StageClearStatus[] statuses, int stage)
     {
-        statuses[stage] = StageClearStatus.cleared;
-        foreach (var opened in OpenedBy(stage))
-        {
-            if (statuses[opened] == StageClearStatus.locked)
-            {
-                statuses[opened] = StageClearStatus.unlocked;
-            }
-        }
-
-        if (statuses[20] >= StageClearStatus.unlocked && statuses[28] >= StageClearStatus.unlocked && statuses[33] == StageClearStatus.locked)
-        {
-            statuses[33] = StageClearStatus.unlocked;
-        }
-    }
-
-    private static IEnumerable<int> OpenedBy(int stage)
-    {
-        switch (stage)
-        {
-            case 11:
-                yield return 12;
-                yield return EndlessStage;
-                break;
-            case 15:
-                yield return 16;
-                yield return 24;
-                yield return EndlessStage;
-                break;
-            case 23 or 32 or 42 or EndlessStage:
-                break;
-            default:
-                yield return stage + 1;
-                break;
-        }
+        StageRecord.TryParse(StageRecord.WithClear(StageRecord.Format(statuses), stage, false).text, out var cleared);
+        cleared.CopyTo(statuses, 0);
     }
 }

@@ -13,28 +13,19 @@ internal static class StartingSave
     public static void Prepare(ISaveStore store, int firstStage)
     {
         SaveRecords.SeedAndRepair(store);
-        StageRecord.TryParse(store.LoadString(SaveKeys.stageSaveData), out var stages);
-        HeroRecord.TryParse(store.LoadString(SaveKeys.heroSaveData), out var heroes);
-        CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out var currencies);
+        var stages = store.LoadString(SaveKeys.stageSaveData);
+        var heroes = store.LoadString(SaveKeys.heroSaveData);
+        var currencyText = store.LoadString(SaveKeys.goldSaveData);
+        CurrencyRecord.TryParse(currencyText, out var currencies);
         foreach (var stage in CampaignPlan.Before(firstStage))
         {
-            StageCatalogue.Clear(stages, stage);
-            if (stage + 2 < heroes.Count)
-            {
-                heroes[stage + 2] = heroes[stage + 2] with { isUnlock = true };
-            }
-
-            var level = StageCatalogue.LevelAtClear(stage);
-            currencies = currencies with
-            {
-                redStone = currencies.redStone + (2 * (int)(level * 6f)),
-                blueStone = currencies.blueStone + (2 * (int)level),
-                hpLv = currencies.hpLv + 1,
-            };
+            stages = StageRecord.WithClear(stages, stage, false).text;
+            heroes = HeroRecord.WithClear(heroes, stage);
+            currencies = currencies.Paid(StoneReward.OfClear(StageCatalogue.LevelAtClear(stage)).Doubled(), hpLevels: 1);
         }
 
-        store.Save(SaveKeys.stageSaveData, StageRecord.Format(stages));
-        store.Save(SaveKeys.heroSaveData, HeroRecord.Format(heroes));
-        store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(currencies));
+        store.Save(SaveKeys.stageSaveData, stages);
+        store.Save(SaveKeys.heroSaveData, heroes);
+        store.Save(SaveKeys.goldSaveData, CurrencyRecord.WithValues(currencyText, currencies));
     }
 }
