@@ -10,6 +10,8 @@ public sealed class StripBanner(GameObject strip, BreakScreen timer) : IBannerVi
 
     public event Action? OnAdFailedToLoad;
 
+    public bool isShown => strip.activeSelf;
+
     public void LoadAd()
     {
         if (strip.isDestroyed)

@@ -7,6 +7,9 @@ public interface IBannerView
 
     event Action? OnAdFailedToLoad;
 
+    /// <summary>Whether the banner is in view now.</summary>
+    bool isShown { get; }
+
     void LoadAd();
 
     void Show();

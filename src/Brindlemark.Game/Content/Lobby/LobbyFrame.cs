@@ -13,10 +13,11 @@ public static class LobbyFrame
 {
     private static readonly string[] tabIcons = [SpriteIds.Flag, SpriteIds.Hero(1), SpriteIds.Exchange, SpriteIds.Gear];
 
-    public static void Build(LobbySceneContext context)
+    /// <summary>Builds the bars; returns the tab bar, which stands on the banner while it shows.</summary>
+    public static RectTransform Build(LobbySceneContext context)
     {
         BuildCurrencyBar(context);
-        BuildTabs(context);
+        return BuildTabs(context);
     }
 
     private static void BuildCurrencyBar(LobbySceneContext context)
@@ -37,7 +38,7 @@ public static class LobbyFrame
         return Text(chip, name + "Viewer", "0", new Vector2(110f, 23f), new Vector2(130f, 36f), 24f, LobbyLook.Text, TextAnchor.MiddleRight);
     }
 
-    private static void BuildTabs(LobbySceneContext context)
+    private static RectTransform BuildTabs(LobbySceneContext context)
     {
         var screens = context.screens;
         var bar = Panel(context.frameCanvas, "tabBar", new Vector2(300f, LobbyLook.TabBarHeight * 0.5f), new Vector2(600f, LobbyLook.TabBarHeight), LobbyLook.Bar, 0f).gameObject;
@@ -52,5 +53,7 @@ public static class LobbyFrame
             Icon(tab.gameObject, "tabIcon", tabIcons[page], new Vector2(73f, 58f), 42f);
             context.translator.underMenus.Add(Text(tab.gameObject, "tabLabel", "", new Vector2(73f, 18f), new Vector2(140f, 26f), 18f, LobbyLook.Text));
         }
+
+        return bar.GetComponent<RectTransform>()!;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.Content.Services;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
@@ -64,7 +65,11 @@ public static class LobbyScene
         LobbyHeroPage.Build(context);
         LobbyShopPage.Build(context);
         LobbyMenuPage.Build(context);
-        LobbyFrame.Build(context);
+        var clearance = managers.AddComponent<LobbyBannerClearance>();
+        clearance.tabBar = LobbyFrame.Build(context);
+        clearance.midBigPage = screens.midBigPage;
+        clearance.pageList.AddRange(screens.pageList);
+        clearance.bannerHeight = ServiceScreensContent.BannerHeight;
     }
 
     private static GameObject MakeCanvas(Engine engine, string name, int sortingOrder)
