@@ -1,4 +1,5 @@
 using Brindlemark.Game.Economy;
+using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -7,9 +8,9 @@ namespace Brindlemark.Game.Battle;
 /// <summary>
 /// The battle's keys on a desktop: space starts the wave, x switches the speed, escape slides the quit
 /// drawer, s opens and closes the shop, r refreshes it, 1 to 5 hire offer 1 to 5 onto the bench and p
-/// pauses. A key presses its button, so it works exactly when the button could be pressed; while the
-/// battle is paused only the pause key and escape (back:
-/// out of the settings, then out of the pause) answer.
+/// pauses. A key presses its button, so it works exactly when the button could be pressed: not while a
+/// tutorial or any other screen lies over it. While the battle is paused only the pause key and escape
+/// (back: out of the settings, then out of the pause) answer.
 /// </summary>
 public sealed class BattleKeyboard : Component
 {
@@ -49,6 +50,12 @@ public sealed class BattleKeyboard : Component
             return;
         }
 
+        // The open tutorial covers the whole battle; its own buttons take the pointer only.
+        if (TutorialManager.instance?.tutorialMotherPanel?.activeInHierarchy == true)
+        {
+            return;
+        }
+
         PressOn(waveStartKey, waveStartButton);
         PressOn(speedKey, speedButton);
         PressOn(quitKey, quitButton);
@@ -67,9 +74,29 @@ public sealed class BattleKeyboard : Component
 
     private void PressOn(string key, UiButton? button)
     {
-        if (engine.Input.GetKeyDown(key))
+        if (engine.Input.GetKeyDown(key) && button is not null && IsReachable(button))
         {
-            button?.Click();
+            button.Click();
         }
+    }
+
+    /// <summary>Whether a press on the middle of <paramref name="button"/> would reach it rather than a screen laid over it.</summary>
+    private bool IsReachable(UiButton button)
+    {
+        var rect = button.GetComponent<RectTransform>();
+        if (rect is null)
+        {
+            return false;
+        }
+
+        for (var node = engine.UI.TopmostAt(rect.drawnRect.centre)?.transform; node is not null; node = node.parent)
+        {
+            if (node.gameObject == button.gameObject)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

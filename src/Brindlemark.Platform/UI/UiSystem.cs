@@ -37,6 +37,9 @@ public sealed class UiSystem
         return hitCache;
     }
 
+    /// <summary>The element a press at <paramref name="canvasPoint"/> would reach: the topmost visible one that catches the pointer there.</summary>
+    public UiGraphic? TopmostAt(Vector2 canvasPoint) => HitTest(canvasPoint);
+
     /// <summary>Fills <paramref name="into"/> with every active graphic in the order they are drawn.</summary>
     public void CollectDrawOrder(List<UiGraphic> into)
     {
