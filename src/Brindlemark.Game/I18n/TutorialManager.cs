@@ -99,6 +99,11 @@ public sealed class TutorialManager : Component
     {
         var translator = TranslateMaanger.instance;
         tutoTag?.text = translator.Translate("튜토", tagRow);
+        for (var i = 0; i < tutoList.Count && i < TutorialWording.Titles.Length; i++)
+        {
+            tutoList[i].tutoName = translator.Translate(TutorialWording.Titles[i]);
+        }
+
         for (var i = 0; i < pageRows.Length && i < translateList.Count; i++)
         {
             translateList[i]?.text = translator.Translate(pageRows[i].note, pageRows[i].row);

@@ -1,4 +1,3 @@
-using Brindlemark.Game.Content.Tutorials;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Tests.Battle;
@@ -79,7 +78,7 @@ public sealed class TutorialTests
             for (var no = 0; no < tutorials.tutoList.Count; no++)
             {
                 tutorials.TurnOnTutorialPanelNodelay(no, false);
-                Assert.Equal(TutorialPages.Titles[no], tutorials.tutoName!.text);
+                Assert.Equal(new[] { TutorialWording.Titles[no].en, TutorialWording.Titles[no].ko, TutorialWording.Titles[no].jp }[lang], tutorials.tutoName!.text);
                 Assert.Equal(0, tutorials.whichPage);
             }
 

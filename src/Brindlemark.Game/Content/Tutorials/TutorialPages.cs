@@ -14,11 +14,6 @@ namespace Brindlemark.Game.Content.Tutorials;
 /// </summary>
 public static class TutorialPages
 {
-    public static readonly string[] Titles =
-    [
-        "Welcome", "First battle", "Positions", "Level Succession", "Enhancement", "Dice combinations", "Positions",
-    ];
-
     private static readonly Vector2 pictureCentre = new(260f, 440f);
     private static readonly Vector2 pictureSize = new(500f, 360f);
 
@@ -67,7 +62,7 @@ public static class TutorialPages
 
         for (var t = 0; t < builders.Length; t++)
         {
-            var tutorial = new PageList { tutoName = Titles[t] };
+            var tutorial = new PageList { tutoName = TutorialWording.Titles[t].en };
             for (var p = 0; p < builders[t].Length; p++)
             {
                 var page = Element(pageArea, $"tutorial{t}Page{p}", new Vector2(260f, 320f), new Vector2(520f, 640f));
