@@ -152,7 +152,7 @@ public sealed class LobbyDebugManager : Component
     }
 
     /// <summary>The texts that outlive the start screen: hero names and abilities, the thank-you title, the tutorial pages.</summary>
-    public static void TranslateAll()
+    public void TranslateAll()
     {
         var translator = TranslateMaanger.instance;
         var heroes = HeroDictionaryManager.instance;

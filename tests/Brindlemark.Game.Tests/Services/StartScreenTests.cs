@@ -70,6 +70,19 @@ public sealed class StartScreenTests
         Assert.EndsWith(" / 청색 적에게 추가 피해", blueHero.passiveDetail, StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void The_start_screen_translates_what_outlives_it_on_request()
+    {
+        var world = new ServicesWorld();
+        world.Tap("langSwitch");
+        world.Tap("langSwitch");
+
+        world.menu.TranslateAll();
+
+        Assert.Equal("広告視聴完了", world.ads.thanksTag!.text);
+        Assert.Equal("チュートリアル", TutorialManager.instance!.tutoTag!.text);
+    }
+
     [Theory]
     [InlineData(false, "loginSuccessObject", "loginFailedObject")]
     [InlineData(true, "loginFailedObject", "loginSuccessObject")]
