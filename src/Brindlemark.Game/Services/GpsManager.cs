@@ -27,7 +27,8 @@ public sealed class GpsManager : Component
     /// <summary>Where a finished cloud save is reported (the lobby's result dialog).</summary>
     public Action<bool>? cloudSaveResultListener;
 
-    private bool isSaveProcessingInner;
+    /// <summary>Behind <see cref="isSaveProcessing"/>; writing it directly leaves the busy indicator as it was.</summary>
+    public bool isSaveProcessingInner;
 
     public bool isSaveProcessing
     {
