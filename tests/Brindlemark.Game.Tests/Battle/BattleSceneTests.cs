@@ -2,6 +2,7 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
+using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -22,7 +23,7 @@ public sealed class BattleSceneTests
         Assert.Equal("160 / 160", dungeon.hpTextViewer!.text);
         Assert.Equal(remaining, world.spawner.remainViewer!.text);
         Assert.Equal(start, Label(dungeon.waveStartButton!.gameObject));
-        Assert.Equal(giveUp, Label(Find(dungeon.quitButton!.gameObject, "giveUpButton")));
+        Assert.Equal(giveUp, Label(SceneSearch.Object(dungeon.quitButton!.gameObject, "giveUpButton")));
         Assert.Equal("X1", dungeon.speedViewer!.text);
         Assert.True(dungeon.startBox!.activeSelf);
         Assert.False(dungeon.lockPanel!.activeSelf);
@@ -114,7 +115,7 @@ public sealed class BattleSceneTests
         var world = BattleWorld.Create(stageNo: 0);
         var first = world.dungeon;
         var drawer = first.quitButton!;
-        var giveUp = Find(drawer.gameObject, "giveUpButton").GetComponent<UiButton>()!;
+        var giveUp = SceneSearch.Object(drawer.gameObject, "giveUpButton").GetComponent<UiButton>()!;
         var rest = drawer.anchoredPosition;
         first.TakeDamage(30f);
 
@@ -153,28 +154,6 @@ public sealed class BattleSceneTests
         Assert.False(world.dungeon.isQuitButtonOut);
         Assert.Equal(rest.X, drawer.anchoredPosition.X, 1f);
         Assert.Equal(SpriteIds.Flag, world.dungeon.quitOuterButtonImage!.spriteId);
-    }
-
-    private static GameObject Find(GameObject root, string name) =>
-        FindOrNull(root, name) ?? throw new InvalidOperationException($"No {name} under {root.name}.");
-
-    private static GameObject? FindOrNull(GameObject root, string name)
-    {
-        if (root.name == name)
-        {
-            return root;
-        }
-
-        for (var i = 0; i < root.transform.childCount; i++)
-        {
-            var found = FindOrNull(root.transform.GetChild(i).gameObject, name);
-            if (found is not null)
-            {
-                return found;
-            }
-        }
-
-        return null;
     }
 
     private static string Label(GameObject button) => button.GetComponentInChildren<UiText>()!.text;
