@@ -62,10 +62,10 @@ public static class ServiceScreensContent
         }
 
         var breakScreen = BuildBreak(root);
-        var strip = BuildBannerStrip(engine);
+        var (strip, stripLine) = BuildBannerStrip(engine);
         if (options.adsEnabled)
         {
-            engine.Provide<IAdvertising>(new BreakAdvertising(breakScreen, strip, engine.Dispatcher));
+            engine.Provide<IAdvertising>(new BreakAdvertising(breakScreen, strip, stripLine, engine.Dispatcher));
         }
 
         BuildThanks(root, root.AddComponent<AdManager>());
@@ -141,7 +141,7 @@ public static class ServiceScreensContent
         return screen;
     }
 
-    private static GameObject BuildBannerStrip(Engine engine)
+    private static (GameObject Strip, UiText Line) BuildBannerStrip(Engine engine)
     {
         var canvas = engine.CreateObject("bannerCanvas");
         engine.DontDestroyOnLoad(canvas);
@@ -159,12 +159,13 @@ public static class ServiceScreensContent
         var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(320f, 30f), new Vector2(240f, 24f), 22f, goldColor);
         title.outline = true;
         title.raycastTarget = false;
-        Label(strip, "stripLine", "Endless stage: beat your best!", new Vector2(320f, 11f), new Vector2(260f, 16f), 13f, mutedColor).raycastTarget = false;
+        var line = Label(strip, "stripLine", LobbyWording.BannerLine.en, new Vector2(320f, 11f), new Vector2(260f, 16f), 13f, mutedColor);
+        line.raycastTarget = false;
         var tag = Element(strip, "stripAdTag", new Vector2(562f, 24f), new Vector2(46f, 22f));
         Picture(tag, null, adTagColor, 0.3f).raycastTarget = false;
         Label(tag, "stripAdText", "AD", new Vector2(23f, 11f), new Vector2(42f, 18f), 15f, stripColor).raycastTarget = false;
         strip.SetActive(false);
-        return strip;
+        return (strip, line);
     }
 
     private static LeaderboardScreen BuildLeaderboard(GameObject root, LocalLeaderboard leaderboard)
