@@ -78,7 +78,26 @@ public sealed class PauseManager : Component
         Resume();
     }
 
-    public void OnSettingsClick() => settingsPanel?.SetActive(true);
+    /// <summary>The pause card steps aside while the settings show, so nothing of it shows through them.</summary>
+    public void OnSettingsClick()
+    {
+        if (settingsPanel is null)
+        {
+            return;
+        }
+
+        pauseOverlay?.SetActive(false);
+        settingsPanel.SetActive(true);
+    }
+
+    /// <summary>Back from the settings to the pause card, unless the battle resumed with them.</summary>
+    public void OnSettingsClosed()
+    {
+        if (isPaused)
+        {
+            pauseOverlay?.SetActive(true);
+        }
+    }
 
     /// <summary>Giving up from the overlay is the quit drawer's second step, taken at once.</summary>
     public void OnGiveUpClick()

@@ -48,7 +48,9 @@ public static class PauseContent
         MenuButton(card, "giveUpButton", 76f, giveUpColor, SpriteIds.Skull, words.Translate("포기", 23), null, pause.OnGiveUpClick);
 
         overlay.SetActive(false);
-        pause.settingsPanel = SettingsContent.Build(canvasObject).gameObject;
+        var settings = SettingsContent.Build(canvasObject);
+        settings.closed += pause.OnSettingsClosed;
+        pause.settingsPanel = settings.gameObject;
         return pause;
     }
 

@@ -16,7 +16,7 @@ namespace Brindlemark.Game.Content;
 public static class SettingsContent
 {
     private static readonly Color backdropColor = Palette.Shade.WithAlpha(0.6f);
-    private static readonly Color cardColor = Palette.Card.WithAlpha(0.99f);
+    private static readonly Color cardColor = Palette.Card;
     private static readonly Color titleColor = Palette.Title;
     private static readonly Color labelColor = Palette.Text;
     private static readonly Color stepColor = Palette.Steel;

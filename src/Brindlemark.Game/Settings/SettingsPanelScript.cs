@@ -20,6 +20,9 @@ public sealed class SettingsPanelScript : Component
 
     private int shownVersion = -1;
 
+    /// <summary>Raised whenever the panel goes out of sight, by its close button or by the scene.</summary>
+    public event Action? closed;
+
     private GameSettings settings => GameSettings.Of(engine);
 
     public void OnEffectsDownClick() => settings.SetEffectsVolume(settings.effectsVolume - 1);
@@ -37,6 +40,8 @@ public sealed class SettingsPanelScript : Component
     public void OnCloseClick() => gameObject.SetActive(false);
 
     protected override void OnEnable() => Show();
+
+    protected override void OnDisable() => closed?.Invoke();
 
     protected override void Update()
     {

@@ -22,6 +22,7 @@ public sealed class SettingsTests
         world.Tap(SceneSearch.Element(pause.pauseOverlay!, "settingsButton"));
         var panel = pause.settingsPanel!;
         Assert.True(panel.activeSelf);
+        Assert.False(pause.pauseOverlay!.activeSelf);
         Assert.Equal("8", panel.GetComponent<SettingsPanelScript>()!.effectsViewer.text);
 
         store.CutAfter(int.MaxValue);
@@ -44,8 +45,10 @@ public sealed class SettingsTests
         world.PressKey(BattleKeyboard.quitKey);
         Assert.False(panel.activeSelf);
         Assert.True(pause.isPaused);
+        Assert.True(pause.pauseOverlay.activeSelf);
         world.PressKey(BattleKeyboard.quitKey);
         Assert.False(pause.isPaused);
+        Assert.False(pause.pauseOverlay.activeSelf);
     }
 
     [Theory]
