@@ -57,12 +57,12 @@ public static class SettingsContent
     {
         RowLabel(card, name, y, label);
         StepButton(card, name + "Down", new Vector2(232f, y), "-", down);
-        var trough = Element(card, name + "Trough", new Vector2(330f, y), new Vector2(120f, 22f));
+        var trough = Element(card, name + "Trough", new Vector2(330f, y), new Vector2(120f, 40f));
         Picture(trough, null, troughColor, 0.4f).raycastTarget = false;
-        var bar = Picture(Element(trough, name + "Bar", new Vector2(60f, 11f), new Vector2(114f, 16f)), null, fillColor, 0.4f);
+        var bar = Picture(Element(trough, name + "Bar", new Vector2(60f, 20f), new Vector2(112f, 32f)), null, fillColor, 0.4f);
         bar.fillMethod = ImageFillMethod.Horizontal;
         bar.raycastTarget = false;
-        var viewer = Label(trough, name + "Viewer", string.Empty, new Vector2(60f, 11f), new Vector2(60f, 22f), 16f, Color.white);
+        var viewer = Label(trough, name + "Viewer", string.Empty, new Vector2(60f, 20f), new Vector2(80f, 40f), 28f, Color.white);
         viewer.outline = true;
         StepButton(card, name + "Up", new Vector2(428f, y), "+", up);
         return (bar, viewer);
