@@ -138,7 +138,7 @@ public static class BattleHudContent
         remaining.alignment = TextAnchor.MiddleLeft;
         EnemyManager.instance?.remainViewer = remaining;
 
-        var score = Text(hud, "endlessScore", new Vector2(464f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 19f, scoreColor);
+        var score = Text(hud, "endlessScore", new Vector2(416f, InGameLayout.HudInfoRowY), new Vector2(256f, 24f), 19f, scoreColor);
         score.alignment = TextAnchor.MiddleRight;
         dungeon.scoreViewer = score;
         dungeon.infiniteScore = 0;
