@@ -99,7 +99,7 @@ public sealed class TranslateMaanger : Component
             yield return WithoutSlots(frame.jp);
         }
 
-        foreach (var text in DesktopWording.All)
+        foreach (var text in DesktopWording.All.Concat(TutorialWording.Titles))
         {
             yield return text.en;
             yield return text.ko;
