@@ -39,8 +39,10 @@ public static class LobbyShopPage
         shop.blueExchangeButton = blue.button;
         shop.blueExchangeConfirmer = blue.confirmer;
         var blueLock = Panel(page, "shoppingForBlueStoneLock", new Vector2(300f, 500f), new Vector2(570f, 170f), new Color(0.05f, 0.04f, 0.09f, 0.9f), 0.15f).gameObject;
-        Icon(blueLock, "blueLockIcon", SpriteIds.Lock, new Vector2(190f, 85f), 56f);
-        Text(blueLock, "blueLockStage", "STAGE " + StageLabels.ChapterAndNumber(LobbyStageDataManager.blueExchangeStageNo), new Vector2(340f, 85f), new Vector2(200f, 44f), 30f, LobbyLook.Title);
+        // The lock sits on a plate of its own so that the exchange card showing through never runs under its words.
+        var lockPlate = Panel(blueLock, "blueLockPlate", new Vector2(285f, 85f), new Vector2(300f, 80f), LobbyLook.CardRaised, 0.5f).gameObject;
+        Icon(lockPlate, "blueLockIcon", SpriteIds.Lock, new Vector2(52f, 40f), 50f);
+        Text(lockPlate, "blueLockStage", "STAGE " + StageLabels.ChapterAndNumber(LobbyStageDataManager.blueExchangeStageNo), new Vector2(180f, 40f), new Vector2(200f, 44f), 30f, LobbyLook.Title);
         context.stages.shoppingForBlueStoneLock = blueLock;
 
         BuildAdReward(page, context);
