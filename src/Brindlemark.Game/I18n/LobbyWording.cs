@@ -36,10 +36,15 @@ public static class LobbyWording
         "(최대)",
         "(最大)");
 
+    public static readonly TranslateStruct MaxLevel = new(
+        "MAX",
+        "최대",
+        "最大");
+
     public static readonly TranslateStruct BannerLine = new(
         "Endless stage: beat your best!",
         "무한 스테이지: 최고 기록에 도전하세요!",
         "エンドレスステージ：自己ベストに挑め！");
 
-    public static readonly IReadOnlyList<TranslateStruct> All = [ClearStage, CardLvLimit, CardAttackBoost, ExpBonus, HighScore, Max, BannerLine];
+    public static readonly IReadOnlyList<TranslateStruct> All = [ClearStage, CardLvLimit, CardAttackBoost, ExpBonus, HighScore, Max, MaxLevel, BannerLine];
 }

@@ -69,10 +69,12 @@ public sealed class LobbyHeroManager : Component
     public UiButton lvLimitUpButton = null!;
     public GameObject lvLimitLock = null!;
     public UiText lvLimitLockConditionViewer = null!;
+    public GameObject lvLimitMaxPlate = null!;
 
     public UiButton skillLvUpButton = null!;
     public GameObject skillLvLock = null!;
     public UiText skillLvLockConditionViewer = null!;
+    public GameObject skillLvMaxPlate = null!;
 
     public GameObject swapperStatPage = null!;
     public GameObject swapperPassivePage = null!;
@@ -248,6 +250,9 @@ public sealed class LobbyHeroManager : Component
             skilLvViewer.text += translator.TranslateWording(LobbyWording.Max);
         }
 
+        ShowMaxState(level >= LobbyPrices.MaxUpgradeLevel, lvLimitMaxPlate, lvLimitLock, lvLimitUpButton);
+        ShowMaxState(boost >= LobbyPrices.MaxUpgradeLevel, skillLvMaxPlate, skillLvLock, skillLvUpButton);
+
         UpdateHeroes();
     }
 
@@ -297,6 +302,16 @@ public sealed class LobbyHeroManager : Component
     {
         instance = this;
         SharedInstances.Claim(this, static () => instance = null);
+    }
+
+    private static void ShowMaxState(bool atMax, GameObject maxPlate, GameObject lockObject, UiButton button)
+    {
+        maxPlate.SetActive(atMax);
+        button.gameObject.SetActive(!atMax);
+        if (atMax)
+        {
+            lockObject.SetActive(false);
+        }
     }
 
     private void ShowUpgradeLock(int? blockingStage, GameObject lockObject, UiText condition, UiButton button)

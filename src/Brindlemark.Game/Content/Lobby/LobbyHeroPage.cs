@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
@@ -82,6 +83,7 @@ public static class LobbyHeroPage
         heroes.lvLimitUpButton = lvLimit.button;
         heroes.lvLimitLock = lvLimit.lockObj;
         heroes.lvLimitLockConditionViewer = lvLimit.condition;
+        heroes.lvLimitMaxPlate = lvLimit.maxPlate;
 
         var skill = UpgradeRow(card, "skillLv", 54f, SpriteIds.BlueStone, blueStoneColor, heroes.OnSkillLvUpButtonClick, stats);
         heroes.skilLvViewer = skill.title;
@@ -90,6 +92,7 @@ public static class LobbyHeroPage
         heroes.skillLvUpButton = skill.button;
         heroes.skillLvLock = skill.lockObj;
         heroes.skillLvLockConditionViewer = skill.condition;
+        heroes.skillLvMaxPlate = skill.maxPlate;
     }
 
     // Five front slots in a row: left wing, supporter, centre, supporter, right wing; the hero's fitting ones light up.
@@ -123,7 +126,7 @@ public static class LobbyHeroPage
         return Text(cell, name + "Viewer", "", new Vector2(180f, 26f), new Vector2(100f, 40f), 22f, LobbyLook.Text, TextAnchor.MiddleRight);
     }
 
-    private static (UiText title, UiText detail, UiText cost, UiButton button, GameObject lockObj, UiText condition) UpgradeRow(
+    private static (UiText title, UiText detail, UiText cost, UiButton button, GameObject lockObj, UiText condition, GameObject maxPlate) UpgradeRow(
         GameObject card, string name, float y, string stoneIcon, Color buttonColor, Action onClick, List<UiText> labels)
     {
         var title = Text(card, name + "Viewer", "", new Vector2(180f, y + 18f), new Vector2(330f, 32f), 22f, LobbyLook.Text, TextAnchor.MiddleLeft);
@@ -137,7 +140,12 @@ public static class LobbyHeroPage
         Icon(lockPanel, name + "LockIcon", SpriteIds.Lock, new Vector2(28f, 34f), 30f);
         var condition = Text(lockPanel, name + "LockConditionViewer", "", new Vector2(112f, 34f), new Vector2(148f, 56f), 18f, LobbyLook.Title);
         lockPanel.SetActive(false);
-        return (title, detail, cost, button, lockPanel, condition);
+
+        // At the top level there is nothing left to buy: the plate takes the button's place, with no price.
+        var maxPlate = Panel(card, name + "MaxPlate", new Vector2(448f, y), new Vector2(196f, 68f), LobbyLook.Well, 0.3f).gameObject;
+        Text(maxPlate, name + "MaxViewer", TranslateMaanger.instance.Translate(LobbyWording.MaxLevel), new Vector2(98f, 34f), new Vector2(180f, 44f), 28f, LobbyLook.Title);
+        maxPlate.SetActive(false);
+        return (title, detail, cost, button, lockPanel, condition, maxPlate);
     }
 
     private static LobbyHeroScript BuildCard(GameObject parent)
