@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
@@ -58,6 +59,10 @@ public class LobbyStageDataManager : Component
     public UiText infiniteScoreViewer = null!;
     public GameObject viewLeaderboardButton = null!;
     public GameObject hardMissionOrbImage = null!;
+
+    /// <summary>Where the hard-mission heading sits: left of the orb picture, or centred when the orb is hidden.</summary>
+    public Vector2 hardMissionTagBesideOrb;
+    public Vector2 hardMissionTagCentred;
     public GameObject hpDetail = null!;
 
     public int currentSelectedStageNo;
@@ -129,6 +134,9 @@ public class LobbyStageDataManager : Component
         {
             hardMissionOrbImage.SetActive(true);
         }
+
+        hardMissionTagViewer.GetComponent<RectTransform>()!.anchoredPosition =
+            hardMissionOrbImage.activeSelf ? hardMissionTagBesideOrb : hardMissionTagCentred;
 
         infiniteScoreViewer.text = string.Empty;
         infiniteScoreViewer.gameObject.SetActive(false);

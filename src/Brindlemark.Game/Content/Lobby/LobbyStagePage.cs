@@ -55,7 +55,9 @@ public static class LobbyStagePage
         stages.stageNoViewer = Text(card, "stageNoViewer", "", new Vector2(280f, 336f), new Vector2(520f, 48f), 32f, LobbyLook.Title);
         Decor(card, "titleRule", new Vector2(280f, 304f), new Vector2(480f, 2f), LobbyLook.Grey, 0f);
 
-        stages.hardMissionTagViewer = Text(card, "hardMissionTagViewer", "", new Vector2(250f, 270f), new Vector2(420f, 36f), 24f, LobbyLook.Text);
+        stages.hardMissionTagBesideOrb = new Vector2(250f, 270f);
+        stages.hardMissionTagCentred = new Vector2(280f, 270f);
+        stages.hardMissionTagViewer = Text(card, "hardMissionTagViewer", "", stages.hardMissionTagBesideOrb, new Vector2(420f, 36f), 24f, LobbyLook.Text);
         stages.hardMissionOrbImage = Icon(card, "hardMissionOrbImage", SpriteIds.GoldenOrb, new Vector2(488f, 270f), 40f).gameObject;
         stages.hardMissionDetailViewer = Text(card, "hardMissionDetailViewer", "", new Vector2(280f, 204f), new Vector2(500f, 84f), 21f, LobbyLook.Muted);
 
