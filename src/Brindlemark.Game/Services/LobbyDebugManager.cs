@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
@@ -25,6 +26,11 @@ public sealed class LobbyDebugManager : Component
     public GameObject? loginFailedObject;
     public GameObject? cloudLoadAlarmPanel;
     public GameObject? loadConfirmer;
+    public RectTransform? loadCancel;
+
+    /// <summary>Where the cancel button sits: beside the confirmer, or centred when it stands alone.</summary>
+    public Vector2 loadCancelBesideConfirmer;
+    public Vector2 loadCancelAlone;
     public UiText? loadSuccessInfo;
     public UiText? loadFailedInfo;
     public UiText? loadingResultViewer;
@@ -93,7 +99,7 @@ public sealed class LobbyDebugManager : Component
 
     public void CloudLoadTextUpdate(bool succes, string data)
     {
-        loadConfirmer?.SetActive(succes);
+        OfferConfirm(succes);
         loadSuccessInfo?.gameObject.SetActive(succes);
         loadFailedInfo?.gameObject.SetActive(!succes);
         if (succes)
@@ -109,10 +115,16 @@ public sealed class LobbyDebugManager : Component
     /// <summary>A cloud copy that is damaged is not offered: the dialog says the load failed and offers only cancel.</summary>
     public void CloudLoadTextRejected()
     {
-        loadConfirmer?.SetActive(false);
+        OfferConfirm(false);
         loadSuccessInfo?.gameObject.SetActive(false);
         loadFailedInfo?.gameObject.SetActive(true);
         loadFailedInfo?.text = Translate("로딩실패", loadFailedRow);
+    }
+
+    private void OfferConfirm(bool offered)
+    {
+        loadConfirmer?.SetActive(offered);
+        loadCancel?.anchoredPosition = offered ? loadCancelBesideConfirmer : loadCancelAlone;
     }
 
     public void LoadingResultResponse(bool success)

@@ -163,13 +163,16 @@ public static class MenuScene
         confirm.AddComponent<UiButton>().AddListener(manager.OnCloudLoadConfirmClick);
         labels[1] = Label(confirm, "label", string.Empty, new Vector2(100f, 36f), new Vector2(180f, 56f), 28f, Color.white);
 
-        var cancel = Element(card, "loadCancel", new Vector2(130f, 60f), new Vector2(200f, 72f));
+        manager.loadCancelBesideConfirmer = new Vector2(130f, 60f);
+        manager.loadCancelAlone = new Vector2(260f, 60f);
+        var cancel = Element(card, "loadCancel", manager.loadCancelBesideConfirmer, new Vector2(200f, 72f));
         Picture(cancel, null, guestColor, 0.4f);
         cancel.AddComponent<UiButton>().AddListener(manager.OnCloudLoadCancleClick);
         labels[0] = Label(cancel, "label", string.Empty, new Vector2(100f, 36f), new Vector2(180f, 56f), 28f, Color.white);
 
         manager.cloudLoadAlarmPanel = panel;
         manager.loadConfirmer = confirm;
+        manager.loadCancel = cancel.GetComponent<RectTransform>();
         manager.loadSuccessInfo = successInfo;
         manager.loadFailedInfo = failedInfo;
         successInfo.gameObject.SetActive(false);
