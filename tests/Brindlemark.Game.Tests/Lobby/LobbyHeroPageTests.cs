@@ -22,6 +22,7 @@ public sealed class LobbyHeroPageTests
         Assert.Equal("Attack +10%", heroes.skilDetailViewer.text);
         Assert.False(heroes.lvLimitLock.activeSelf);
         Assert.True(heroes.lvLimitUpButton.interactable);
+        Assert.False(heroes.lvLimitMaxPlate.activeSelf);
 
         Assert.Equal(12, heroes.lobbyHeroList.Count);
         var first = heroes.lobbyHeroList[0];
@@ -85,7 +86,7 @@ public sealed class LobbyHeroPageTests
     }
 
     [Fact]
-    public void At_99_the_price_still_shows_but_the_upgrade_is_at_its_Max()
+    public void At_99_the_upgrades_show_only_their_Max_plates_with_no_price()
     {
         var cleared = new List<(int, StageClearStatus)>();
         for (var stage = 0; stage < 43; stage++)
@@ -99,7 +100,10 @@ public sealed class LobbyHeroPageTests
 
         Assert.Equal("Lv Succession Limit 99(Max)", heroes.lvLimitViewer.text);
         Assert.Equal("Attack Boost 99(Max)", heroes.skilLvViewer.text);
-        Assert.Equal(LobbyPrices.LvLimitUpCost(99).ToString(System.Globalization.CultureInfo.InvariantCulture), heroes.lvLimitCostViewer.text);
+        Assert.False(heroes.lvLimitUpButton.gameObject.activeSelf);
+        Assert.False(heroes.skillLvUpButton.gameObject.activeSelf);
+        Assert.True(heroes.lvLimitMaxPlate.activeSelf);
+        Assert.True(heroes.skillLvMaxPlate.activeSelf);
         Assert.False(heroes.lvLimitUpButton.isPressable);
         Assert.False(heroes.skillLvUpButton.isPressable);
         Assert.False(heroes.lvLimitLock.activeSelf);
