@@ -29,6 +29,8 @@ public sealed class LobbyStagePageTests
         Assert.Equal("(Hard mission is locked.)", stages.hardMissionTagViewer.text);
         Assert.Equal("", stages.hardMissionDetailViewer.text);
         Assert.False(stages.hardMissionOrbImage.activeSelf);
+        var panelCentre = world.Find("selectionPanel").GetComponent<RectTransform>()!.sizeDelta.X / 2f;
+        Assert.Equal(panelCentre, stages.hardMissionTagViewer.GetComponent<RectTransform>()!.anchoredPosition.X);
         Assert.False(stages.viewLeaderboardButton.activeSelf);
         Assert.True(stages.stageButtonList[1].selectedMark.activeSelf);
         Assert.True(stages.shoppingForBlueStoneLock.activeSelf);
@@ -53,6 +55,8 @@ public sealed class LobbyStagePageTests
         Assert.Equal(stages.stageDictList[1].hardMissionDetail, stages.hardMissionDetailViewer.text);
         Assert.NotEqual("", stages.hardMissionDetailViewer.text);
         Assert.True(stages.hardMissionOrbImage.activeSelf);
+        var panelCentre = world.Find("selectionPanel").GetComponent<RectTransform>()!.sizeDelta.X / 2f;
+        Assert.True(stages.hardMissionTagViewer.GetComponent<RectTransform>()!.anchoredPosition.X < panelCentre);
 
         world.Tap(stages.stageButtonList[1].thisButton);
         Assert.Equal("STAGE 1-1 (cleared)", stages.stageNoViewer.text);
