@@ -3,6 +3,7 @@ using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Services;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Services;
 
@@ -45,6 +46,7 @@ public sealed class CloudSaveTests
         Assert.True(world.Find("cloudLoadAlarmPanel").activeSelf);
         Assert.Equal("Loading data from Google Cloud...\nSave date : Mar-05-2021", world.menu.loadSuccessInfo!.text);
         Assert.True(world.menu.loadConfirmer!.activeSelf);
+        Assert.True(world.menu.loadCancel!.anchoredPosition.X < world.menu.loadConfirmer.GetComponent<RectTransform>()!.anchoredPosition.X);
         Assert.False(world.menu.loadFailedInfo!.gameObject.activeSelf);
         Assert.False(world.gps.isSaveProcessing);
 
@@ -89,6 +91,8 @@ public sealed class CloudSaveTests
         Assert.False(world.menu.loadConfirmer!.activeSelf);
         Assert.False(world.menu.loadSuccessInfo!.gameObject.activeSelf);
         Assert.Equal("No data found", world.menu.loadFailedInfo!.text);
+        var cardWidth = world.Find("cloudLoadCard").GetComponent<RectTransform>()!.sizeDelta.X;
+        Assert.Equal(cardWidth / 2f, world.menu.loadCancel!.anchoredPosition.X);
         Assert.True(world.menu.loadFailedInfo.gameObject.activeSelf);
     }
 
