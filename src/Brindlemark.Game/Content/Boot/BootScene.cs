@@ -25,13 +25,7 @@ public static class BootScene
 
     public static void Build(Engine engine)
     {
-        var cameraObject = engine.CreateObject("mainCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.isMain = true;
-        camera.orthographicSize = InGameLayout.CameraHalfHeight;
-        camera.cullingMask = TouchEffectContent.WithoutTouchEffects(camera.cullingMask);
-        camera.backgroundColor = backgroundColor;
-        cameraObject.AddComponent<Resolutioner>();
+        SceneCamera.Build(engine, backgroundColor);
 
         var canvas = engine.CreateObject("bootCanvas");
         canvas.AddComponent<Canvas>();

@@ -41,13 +41,7 @@ public static class MenuScene
     public static void Build(Engine engine, ServiceOptions options)
     {
         engine.Audio.PlayMusic(SoundIds.MenuMusic);
-        var cameraObject = engine.CreateObject("mainCamera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.isMain = true;
-        camera.orthographicSize = InGameLayout.CameraHalfHeight;
-        camera.cullingMask = TouchEffectContent.WithoutTouchEffects(camera.cullingMask);
-        camera.backgroundColor = BackgroundColor;
-        cameraObject.AddComponent<Resolutioner>();
+        SceneCamera.Build(engine, BackgroundColor);
 
         var canvas = engine.CreateObject("menuCanvas");
         canvas.AddComponent<Canvas>();
