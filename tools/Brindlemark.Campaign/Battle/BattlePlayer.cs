@@ -11,7 +11,8 @@ namespace Brindlemark.Campaign.Battle;
 /// Plays one battle through the screen: between waves it takes an upgrade, opens the shop, looks at new
 /// kinds on the status panel, hires what raises the front row most for its price, consumes spare heroes
 /// for level succession, rests the tired and lines the front row up; then it starts the wave at double
-/// speed and watches until the wave or the battle ends.
+/// speed and watches until the wave or the battle ends. When the stage's hard mission is open, it plays
+/// to it as well: the kind not to buy, the refreshes and gold to spare, and the last wave's front row.
 /// </summary>
 internal sealed class BattlePlayer
 {
@@ -20,12 +21,21 @@ internal sealed class BattlePlayer
     private const int reserveTarget = 2;
     private const float reserveWeight = 0.35f;
 
+    /// <summary>How much a card that brings the mission's last-wave line-up nearer is worth, against plain strength.</summary>
+    private const float missionWeight = 0.5f;
+
+    /// <summary>The mission's line-up is fielded in the last wave only if it keeps this share of the strongest line-up.</summary>
+    private const float missionLineUpShare = 0.35f;
+
     private readonly BattleScreen screen;
     private readonly TextWriter? trace;
     private readonly Dictionary<int, KindProfile> profiles = [];
     private readonly FrontRowPlanner planner;
     private readonly HashSet<int> fielded = [];
     private int stuckStarts;
+    private HardMission? mission;
+    private bool missionRead;
+    private int refreshesUsed;
 
     /// <param name="trace">Where each build phase and choice is written, if anywhere.</param>
     public BattlePlayer(BattleScreen screen, TextWriter? trace)
@@ -58,6 +68,12 @@ internal sealed class BattlePlayer
     private void BuildPhase()
     {
         screen.ReadTutorial();
+        if (!missionRead)
+        {
+            missionRead = true;
+            mission = screen.HardMissionText is { } text ? HardMission.Read(text) : null;
+            trace?.WriteLine("  hard mission: " + (mission?.ToString() ?? "none"));
+        }
         if (screen.IsUpgradeBoxShown)
         {
             TakeUpgrade();
@@ -247,6 +263,7 @@ internal sealed class BattlePlayer
         var supporter = icons[3].activeInHierarchy;
         return new KindProfile(
             kind,
+            panel.nameViewer.text,
             attack / (1f + (0.2f * enhance)),
             Math.Max(1, shots),
             speed / (1f + (0.02f * enhance)),
@@ -293,13 +310,13 @@ internal sealed class BattlePlayer
                 var price = BattleScreen.ParseInt(card.costViewer.text);
                 cheapest = Math.Min(cheapest, price);
                 var candidate = CardHero(card);
-                if (price > gold || candidate is null)
+                if (price > gold - GoldToKeep() || candidate is null || IsForbidden(candidate.Kind))
                 {
                     continue;
                 }
 
                 var withCard = new List<HeroView>(heroes) { candidate };
-                var gain = planner.Plan(withCard).Score + ReserveValue(withCard) - current;
+                var gain = planner.Plan(withCard).Score + ReserveValue(withCard) - current + MissionGain(heroes, withCard, candidate.Kind, current);
                 var ratio = gain / Math.Max(1, price);
                 if (gain > 0f && ratio > bestRatio)
                 {
@@ -319,17 +336,67 @@ internal sealed class BattlePlayer
                 continue;
             }
 
-            if (refreshes < ShoppingManager.refreshesPerBuildPhase && gold >= cheapest && gold >= 30)
+            var mayRefresh = mission is not { Kind: MissionKind.RefreshLimit } || refreshesUsed < mission.Number;
+            if (refreshes < ShoppingManager.refreshesPerBuildPhase && mayRefresh && gold >= cheapest && gold - GoldToKeep() >= 30)
             {
                 screen.Tap(screen.ShopTabButton("refreshButton"));
                 screen.Frames(3);
                 refreshes++;
+                refreshesUsed++;
                 LearnOfferedKinds();
                 continue;
             }
 
             return;
         }
+    }
+
+    private bool IsLastBuildPhase => screen.Wave >= screen.LastWave;
+
+    /// <summary>Gold not to spend: what the mission wants left over when the last wave ends.</summary>
+    private int GoldToKeep() => mission is { Kind: MissionKind.GoldLeft } && IsLastBuildPhase ? mission.Number : 0;
+
+    private bool IsForbidden(int kind) => mission is { Kind: MissionKind.NeverBought } && profiles[kind].Name == mission.First;
+
+    /// <summary>
+    /// What a card adds towards the mission: a hero of a kind the mission wants two of while fewer are
+    /// owned, and, near the end, the strength of the best line-up that meets the mission.
+    /// </summary>
+    private float MissionGain(List<HeroView> heroes, List<HeroView> withCard, int kind, float current)
+    {
+        if (mission is null || !mission.IsAboutLineUp)
+        {
+            return 0f;
+        }
+
+        var gain = 0f;
+        var name = profiles[kind].Name;
+        if (mission.Kind == MissionKind.TwoOfEach && (name == mission.First || name == mission.Second) && heroes.Count(h => h.Kind == kind) < 2)
+        {
+            gain += missionWeight * current;
+        }
+
+        if (screen.Wave >= screen.LastWave - 1)
+        {
+            gain += missionWeight * (planner.PlanFor(withCard, mission).Score - planner.PlanFor(heroes, mission).Score);
+        }
+
+        return gain;
+    }
+
+    /// <summary>Heroes the mission's line-up needs, kept from level succession.</summary>
+    private HashSet<Game.Heroes.HeroScript> MissionHeroes(List<HeroView> heroes)
+    {
+        if (mission is not { Kind: MissionKind.TwoOfEach })
+        {
+            return [];
+        }
+
+        return heroes.Where(h => profiles[h.Kind].Name == mission.First || profiles[h.Kind].Name == mission.Second)
+            .GroupBy(h => h.Kind)
+            .SelectMany(g => g.OrderByDescending(h => planner.Value(h, true)).Take(2))
+            .Select(h => h.Hero)
+            .ToHashSet();
     }
 
     private HeroView? CardHero(HeroOptionPrefabScript card)
@@ -369,6 +436,7 @@ internal sealed class BattlePlayer
         var heroes = Heroes();
         var (slots, _) = planner.Plan(heroes);
         var chosen = slots.Where(s => s >= 0).Select(s => heroes[s].Hero).ToHashSet();
+        chosen.UnionWith(MissionHeroes(heroes));
         var spare = heroes.Where(h => !h.InFront && !chosen.Contains(h.Hero))
             .OrderBy(h => planner.Value(h, true))
             .FirstOrDefault();
@@ -400,7 +468,8 @@ internal sealed class BattlePlayer
 
             var weakest = chosen.Min(h => planner.Value(h, true));
             var frontKinds = chosen.Select(h => h.Kind).ToHashSet();
-            var spare = heroes.Where(h => !chosen.Contains(h))
+            var needed = MissionHeroes(heroes);
+            var spare = heroes.Where(h => !chosen.Contains(h) && !needed.Contains(h.Hero))
                 .OrderByDescending(h => planner.Value(h, true))
                 .Skip(reserveTarget)
                 .Where(h => frontKinds.Contains(h.Kind) && planner.Value(h, true) < weakest)
@@ -460,7 +529,16 @@ internal sealed class BattlePlayer
     private void LineUp()
     {
         var heroes = Heroes();
-        var (slots, _) = planner.Plan(heroes);
+        var (slots, strongest) = planner.Plan(heroes);
+        if (mission is { IsAboutLineUp: true } && IsLastBuildPhase)
+        {
+            var (missionSlots, missionScore) = planner.PlanFor(heroes, mission);
+            if (missionScore > 0f && missionScore >= missionLineUpShare * strongest)
+            {
+                trace?.WriteLine($"  the mission's line-up, {missionScore:F0} against {strongest:F0}");
+                slots = missionSlots;
+            }
+        }
         var roster = screen.Roster;
         for (var slot = 0; slot < FrontRowPlanner.FrontSlots; slot++)
         {

@@ -72,6 +72,21 @@ internal sealed class BattleScreen(Engine engine, HeadlessHost host)
         }
     }
 
+    /// <summary>The last wave, from the wave counter; the endless stage has none.</summary>
+    public int LastWave
+    {
+        get
+        {
+            var text = Dungeon.waveViewer?.text ?? "WAVE 1 / 1";
+            var parts = text.Split('/', StringSplitOptions.TrimEntries);
+            return parts.Length > 1 && int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var last) ? last : int.MaxValue;
+        }
+    }
+
+    /// <summary>The hard mission's text while the mission panel shows it (a cleared stage whose mission is open).</summary>
+    public string? HardMissionText =>
+        HardMissionManager.instance is { hardMissionPanel.activeInHierarchy: true, hardMissionDetail: { } detail } ? detail.text : null;
+
     /// <summary>The gold display of the shop.</summary>
     public int Gold => ParseInt(Shop.manaViewer?.text ?? "0");
 

@@ -24,15 +24,25 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
     public IReadOnlyList<EnemyView> Enemies { get; set; } = [];
 
     /// <summary>The best line-up of <paramref name="heroes"/>: for each front slot the index of its hero, or −1.</summary>
-    public (int[] Slots, float Score) Plan(IReadOnlyList<HeroView> heroes)
+    public (int[] Slots, float Score) Plan(IReadOnlyList<HeroView> heroes) => Search(heroes, null, candidatesSearched);
+
+    /// <summary>
+    /// The best line-up that meets <paramref name="mission"/> in the last wave, with every hero a
+    /// candidate (a combination may need a weak one); no slots and a score of 0 when none does.
+    /// </summary>
+    public (int[] Slots, float Score) PlanFor(IReadOnlyList<HeroView> heroes, HardMission mission) =>
+        Search(heroes, mission, int.MaxValue);
+
+    private (int[] Slots, float Score) Search(IReadOnlyList<HeroView> heroes, HardMission? mission, int candidateCount)
     {
-        // No line-up holds more than two of a kind, so only the two best of each kind are candidates.
+        // No line-up holds more than two of a kind, so only the two best of each kind are candidates,
+        // unless a mission's combination may need the die of a third.
         var order = Enumerable.Range(0, heroes.Count)
             .Where(i => profiles.ContainsKey(heroes[i].Kind))
             .GroupBy(i => heroes[i].Kind)
-            .SelectMany(kind => kind.OrderByDescending(i => Value(heroes[i], true)).Take(maxOfOneKind))
+            .SelectMany(kind => kind.OrderByDescending(i => Value(heroes[i], true)).Take(mission is null ? maxOfOneKind : int.MaxValue))
             .OrderByDescending(i => Value(heroes[i], true))
-            .Take(candidatesSearched)
+            .Take(candidateCount)
             .ToArray();
         var best = new int[FrontSlots];
         Array.Fill(best, -1);
@@ -40,13 +50,18 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
         var current = new int[FrontSlots];
         Array.Fill(current, -1);
         var used = new bool[order.Length];
-        Search(0);
+        Fill(0);
         return (best, Math.Max(0f, bestScore));
 
-        void Search(int slot)
+        void Fill(int slot)
         {
             if (slot == FrontSlots)
             {
+                if (mission is not null && !Meets(heroes, current, mission))
+                {
+                    return;
+                }
+
                 var score = Score(heroes, current);
                 if (score > bestScore)
                 {
@@ -58,7 +73,7 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
             }
 
             current[slot] = -1;
-            Search(slot + 1);
+            Fill(slot + 1);
             for (var c = 0; c < order.Length; c++)
             {
                 if (used[c] || CountKind(heroes, current, heroes[order[c]].Kind) >= maxOfOneKind)
@@ -68,11 +83,27 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
 
                 used[c] = true;
                 current[slot] = order[c];
-                Search(slot + 1);
+                Fill(slot + 1);
                 current[slot] = -1;
                 used[c] = false;
             }
         }
+    }
+
+    private bool Meets(IReadOnlyList<HeroView> heroes, int[] slots, HardMission mission)
+    {
+        var names = new List<string>(FrontSlots);
+        Span<int> faces = stackalloc int[7];
+        foreach (var index in slots)
+        {
+            if (index >= 0)
+            {
+                names.Add(profiles[heroes[index].Kind].Name);
+                faces[Math.Clamp(heroes[index].Die, 0, 6)]++;
+            }
+        }
+
+        return mission.IsMetBy(names, faces);
     }
 
     /// <summary>The score of a line-up: damage a second, raised by the dice combination's gold multiplier.</summary>

@@ -2,11 +2,12 @@ namespace Brindlemark.Campaign.Battle;
 
 /// <summary>
 /// What the player learned about a hero kind from the status panel when they pressed one of its offer
-/// cards: the values of a level-1 hero taken back to enhancement 0, its colour mark, the front slots it
-/// suits and what its ability text promises.
+/// cards: its name, the values of a level-1 hero taken back to enhancement 0, its colour mark, the front
+/// slots it suits and what its ability text promises.
 /// </summary>
 internal sealed record KindProfile(
     int Kind,
+    string Name,
     float Attack,
     int Shots,
     float Speed,
