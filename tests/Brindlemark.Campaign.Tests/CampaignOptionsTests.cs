@@ -8,10 +8,10 @@ public sealed class CampaignOptionsTests
     public void The_options_are_read_and_default_to_a_whole_campaign()
     {
         var defaults = CampaignOptions.Parse([]);
-        Assert.Equal((8, 0, 43, 3, "campaign-report", false), (defaults.Seeds, defaults.From, defaults.To, defaults.Attempts, defaults.ReportDirectory, defaults.Trace));
+        Assert.Equal((8, 0, 43, 3, 3, "campaign-report", false), (defaults.Seeds, defaults.From, defaults.To, defaults.Attempts, defaults.Replays, defaults.ReportDirectory, defaults.Trace));
 
-        var given = CampaignOptions.Parse(["--seeds", "2", "--from", "16", "--to", "24", "--attempts", "5", "--report", "out", "--trace"]);
-        Assert.Equal((2, 16, 24, 5, "out", true), (given.Seeds, given.From, given.To, given.Attempts, given.ReportDirectory, given.Trace));
+        var given = CampaignOptions.Parse(["--seeds", "2", "--from", "16", "--to", "24", "--attempts", "5", "--replays", "0", "--report", "out", "--trace"]);
+        Assert.Equal((2, 16, 24, 5, 0, "out", true), (given.Seeds, given.From, given.To, given.Attempts, given.Replays, given.ReportDirectory, given.Trace));
     }
 
     [Theory]
@@ -19,6 +19,7 @@ public sealed class CampaignOptionsTests
     [InlineData("--seeds", "many")]
     [InlineData("--to", "44")]
     [InlineData("--attempts", "-1")]
+    [InlineData("--replays", "101")]
     [InlineData("--colour", "red")]
     public void A_bad_option_is_refused_with_a_message(string name, string value)
     {

@@ -29,7 +29,7 @@ internal static class CampaignCoordinator
                         var done = RunWorker(options, seed, record =>
                         {
                             records.Enqueue(record);
-                            if (record.Won || record.Attempt >= options.Attempts || record.Stage == StageCatalogue.EndlessStage)
+                            if (EndsStep(record, options))
                             {
                                 overall.Increment(1);
                             }
@@ -51,8 +51,12 @@ internal static class CampaignCoordinator
             AnsiConsole.MarkupLine("[red]" + Markup.Escape(failure) + "[/]");
         }
 
-        return [.. records.OrderBy(r => r.Seed).ThenBy(r => r.Step).ThenBy(r => r.Attempt)];
+        return [.. records.OrderBy(r => r.Seed).ThenBy(r => r.Step).ThenBy(r => r.Attempt).ThenBy(r => r.Replay)];
     }
+
+    /// <summary>A battle that ends its step of the climb: a win, the last attempt, or the endless run; never a replay.</summary>
+    private static bool EndsStep(BattleRecord record, CampaignOptions options) =>
+        !record.Replay && (record.Won || record.Attempt >= options.Attempts || record.Stage == StageCatalogue.EndlessStage);
 
     /// <summary>Plays one seed in a child process; returns the number of plan steps it finished.</summary>
     private static int RunWorker(CampaignOptions options, int seed, Action<BattleRecord> onRecord, ConcurrentQueue<string> failures)
@@ -60,7 +64,7 @@ internal static class CampaignCoordinator
         var start = WorkerStart();
         foreach (var argument in new[]
         {
-            "--worker", Text(seed), "--from", Text(options.From), "--to", Text(options.To), "--attempts", Text(options.Attempts),
+            "--worker", Text(seed), "--from", Text(options.From), "--to", Text(options.To), "--attempts", Text(options.Attempts), "--replays", Text(options.Replays),
         })
         {
             start.ArgumentList.Add(argument);
@@ -88,7 +92,7 @@ internal static class CampaignCoordinator
 
             var record = JsonSerializer.Deserialize<BattleRecord>(line[CampaignWorker.LinePrefix.Length..])!;
             onRecord(record);
-            if (record.Won || record.Attempt >= options.Attempts || record.Stage == StageCatalogue.EndlessStage)
+            if (EndsStep(record, options))
             {
                 finished.Add(record.Step);
             }

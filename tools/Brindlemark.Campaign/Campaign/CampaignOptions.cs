@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>The command line of the campaign bot.</summary>
-internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, string ReportDirectory, int Jobs, bool Trace, int? WorkerSeed)
+internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, int Replays, string ReportDirectory, int Jobs, bool Trace, int? WorkerSeed)
 {
     public const int LastStage = 43;
 
@@ -13,7 +13,8 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
           --seeds N       seeds (players) to run, each a whole campaign (default 8)
           --from STAGE    first stage to play (index 0 to 43); stages climbed before it count as cleared once (default 0)
           --to STAGE      last stage to play (index 0 to 43); 43 climbs to the end with endless runs between chapters (default 43)
-          --attempts K    replays allowed before a stage counts as a wall (default 3)
+          --attempts K    attempts at a stage before it counts as a wall (default 3)
+          --replays R     battles of cleared stages played after each lost attempt, to earn stones and orbs (default 3)
           --report DIR    where the report goes (default campaign-report)
           --jobs J        seeds run at once, each in a process of its own (default: one per core)
           --trace         write every build phase and choice to DIR/trace-seed-N.txt
@@ -23,7 +24,7 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>
     public static CampaignOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new CampaignOptions(8, 0, LastStage, 3, "campaign-report", Environment.ProcessorCount, false, null);
+        var options = new CampaignOptions(8, 0, LastStage, 3, 3, "campaign-report", Environment.ProcessorCount, false, null);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -43,6 +44,7 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
                 "--from" => options with { From = Number(name, Value(), 0, LastStage) },
                 "--to" => options with { To = Number(name, Value(), 0, LastStage) },
                 "--attempts" => options with { Attempts = Number(name, Value(), 1, 100) },
+                "--replays" => options with { Replays = Number(name, Value(), 0, 100) },
                 "--report" => options with { ReportDirectory = Value() },
                 "--jobs" => options with { Jobs = Number(name, Value(), 1, 256) },
                 "--trace" => options with { Trace = true },

@@ -8,6 +8,7 @@ internal sealed record CampaignReport(
     int From,
     int To,
     int Attempts,
+    int Replays,
     IReadOnlyList<StageSummary> Stages,
     IReadOnlyList<int> KindsFieldedInWins,
     IReadOnlyList<BattleRecord> Battles)
@@ -28,6 +29,7 @@ internal sealed record CampaignReport(
             options.From,
             options.To,
             options.Attempts,
+            options.Replays,
             summaries,
             [.. battles.Where(b => b.Won).SelectMany(b => b.KindsFielded).Distinct().Order()],
             battles);

@@ -9,7 +9,7 @@ internal static class ReportTable
 {
     private static readonly string[] headers =
     [
-        "stage", "seeds", "won", "1st try", "attempts", "wave on defeat", "max wave", "hp left", "red +", "blue +", "orbs +",
+        "stage", "seeds", "won", "1st try", "attempts", "replays", "missions", "wave on defeat", "max wave", "hp left", "red +", "blue +", "orbs +",
         "red held", "blue held", "orbs held", "hp lv", "kinds fielded in wins",
     ];
 
@@ -45,7 +45,7 @@ internal static class ReportTable
     public static string Markdown(CampaignReport report)
     {
         var text = new StringBuilder();
-        text.AppendLine(CultureInfo.InvariantCulture, $"# Campaign report: {report.Seeds} seeds, stages {report.From} to {report.To}, {report.Attempts} attempts");
+        text.AppendLine(CultureInfo.InvariantCulture, $"# Campaign report: {report.Seeds} seeds, stages {report.From} to {report.To}, {report.Attempts} attempts, up to {report.Replays} replays after each lost attempt");
         text.AppendLine();
         text.AppendLine("| " + string.Join(" | ", headers) + " |");
         text.AppendLine("|" + string.Concat(Enumerable.Repeat("---|", headers.Length)));
@@ -72,6 +72,8 @@ internal static class ReportTable
         stage.IsEndless ? "-" : Percent(stage.WinRate),
         stage.IsEndless ? "-" : Percent(stage.FirstTryWinRate),
         stage.SeedsWinning == 0 ? "-" : stage.MeanAttemptsToWin.ToString("F2", CultureInfo.InvariantCulture),
+        stage.MeanReplays == 0 ? "-" : stage.MeanReplays.ToString("F1", CultureInfo.InvariantCulture),
+        stage.MissionsFulfilled == 0 ? "-" : Whole(stage.MissionsFulfilled),
         stage.MeanWaveOnDefeat == 0 ? "-" : stage.MeanWaveOnDefeat.ToString("F1", CultureInfo.InvariantCulture),
         Whole(stage.MostWavesReached),
         stage.SeedsWinning == 0 ? "-" : stage.MeanHpLeftPercentOnWin.ToString("F0", CultureInfo.InvariantCulture) + "%",
