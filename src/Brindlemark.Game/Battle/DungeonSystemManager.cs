@@ -184,6 +184,14 @@ public sealed class DungeonSystemManager : Component
     /// <summary>Called by the spawner once every enemy of the wave was released and none is left.</summary>
     public void WaveEnd()
     {
+        // The wave's last enemy may have been the one that lost the battle: a battle that is over
+        // settles no wave behind its failure screen (no gold, no upgrades, no next wave, no tutorial).
+        if (isDie)
+        {
+            isWaveOngoing = false;
+            return;
+        }
+
         var endedWave = currentWave;
         var shop = ShoppingManager.instance;
         var heroes = HeroManager.instance;

@@ -204,13 +204,13 @@ public sealed class HeroOptionPrefabScript : Component
     }
 
     /// <summary>
-    /// The hire key: into the first free back slot, when a card could be dragged now (no wave on, no
-    /// succession question open).
+    /// The hire key: into the first free back slot, when a card could be dragged now (no wave on, the
+    /// battle not over, no succession question open).
     /// </summary>
     public void HireByKey()
     {
-        bool isWaveOngoing = DungeonSystemManager.instance?.isWaveOngoing ?? false;
-        if (isWaveOngoing || isSelected || HeroStatusPanelScript.instance?.LvSuccessionAlarmBox?.activeSelf == true)
+        DungeonSystemManager? battle = DungeonSystemManager.instance;
+        if (battle is { isWaveOngoing: true } or { isDie: true } || isSelected || HeroStatusPanelScript.instance?.LvSuccessionAlarmBox?.activeSelf == true)
         {
             return;
         }

@@ -1,6 +1,9 @@
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Economy;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
+using Brindlemark.Game.Tests.Scenes;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 
 namespace Brindlemark.Game.Tests.Battle;
@@ -95,5 +98,41 @@ public sealed class StageResultFailTests
 
         Assert.Equal(870, world.engine.Get<ILeaderboard>()!.BestScore(QMVGPS.leaderboard_infinite_mode_highscore));
         Assert.Equal("870", store.LoadString(LocalLeaderboard.BestKey(QMVGPS.leaderboard_infinite_mode_highscore)));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(43)]
+    public void When_the_last_enemy_of_a_wave_kills_the_player_the_wave_is_not_settled_behind_the_failure_screen(int stageNo)
+    {
+        var store = Store(Stages((0, 2), (1, 1), (43, 1)));
+        var world = BattleWorld.Create(stageNo: stageNo, store: store, tutorials: true, select: selection =>
+        {
+            selection.savedMaxHp = 1;
+            selection.savedStageStat = selection.savedStageStat with { swarmPerCount = 1 };
+        });
+        var tutorials = TutorialManager.instance!;
+        world.RealSeconds(5f);
+        if (tutorials.tutorialMotherPanel!.activeSelf)
+        {
+            world.Tap(SceneSearch.Element(tutorials.tutorialMotherPanel, "tutorialClose"));
+        }
+
+        var battle = world.dungeon;
+        var gold = ShoppingManager.instance!.mana;
+        world.PressKey("space");
+        Assert.True(world.RunUntil(() => battle.isDie, 60f));
+        world.RealSeconds(2f);
+        world.PressKey(BattleKeyboard.shopKey);
+        world.PressKey("1");
+
+        Assert.False(tutorials.tutorialMotherPanel.activeSelf);
+        Assert.Equal(1, battle.currentWave);
+        Assert.False(battle.startBox!.activeSelf);
+        Assert.False(battle.upgradeBox!.activeSelf);
+        Assert.Equal(gold, ShoppingManager.instance!.mana);
+        Assert.Equal(0, battle.infiniteScore);
+        Assert.Equal(0f, world.engine.Time.timeScale);
     }
 }
