@@ -80,7 +80,7 @@ public static class BattleHudContent
         var pauseManager = PauseContent.Build(hud.engine);
         keyboard.pauseButton = Button(pause, pauseManager.Pause);
         Image(pause.gameObject, "pauseIcon", new Vector2(19f, 19f), new Vector2(22f, 22f), Color.white, SpriteIds.Pause).raycastTarget = false;
-        KeyCap(pause.gameObject, "P", new Vector2(19f, -4f));
+        var pauseCap = KeyCap(pause.gameObject, "P", new Vector2(19f, -4f));
         Tip(pause, DesktopWording.Paused, DesktopWording.TipPauseBody, "P");
 
         var wave = Text(hud, "waveCounter", new Vector2(392f, middle), new Vector2(160f, 40f), 24f, waveColor);
@@ -93,13 +93,20 @@ public static class BattleHudContent
         var speedText = Text(speed.gameObject, "speedText", new Vector2(42f, 19f), new Vector2(32f, 30f), 20f, Color.white);
         speedText.text = "X1";
         dungeon.speedViewer = speedText;
-        KeyCap(speed.gameObject, "X", new Vector2(32f, -4f));
+        var speedCap = KeyCap(speed.gameObject, "X", new Vector2(32f, -4f));
         Tip(speed, TranslateMaanger.instance.Translate("속도", 10), DesktopWording.TipSpeedBody, "X");
 
-        BuildQuitDrawer(hud, dungeon, keyboard, middle, labels);
+        var drawer = BuildQuitDrawer(hud, dungeon, keyboard, middle, labels);
+
+        // The slid-out drawer covers the pause and speed buttons, and so their caps as well.
+        var covered = drawer.AddComponent<HiddenUnderCover>();
+        covered.cover = drawer.GetComponent<RectTransform>()!;
+        covered.hidden = [CapOf(pauseCap), CapOf(speedCap)];
     }
 
-    private static void BuildQuitDrawer(GameObject hud, DungeonSystemManager dungeon, BattleKeyboard keyboard, float middle, InGameTranslate labels)
+    private static RectTransform CapOf(UiText capText) => capText.transform.parent!.gameObject.GetComponent<RectTransform>()!;
+
+    private static GameObject BuildQuitDrawer(GameObject hud, DungeonSystemManager dungeon, BattleKeyboard keyboard, float middle, InGameTranslate labels)
     {
         // At rest only the outer button shows at the right edge; sliding out uncovers "Give up".
         var drawer = hud.CreateChild("quitDrawer");
@@ -127,6 +134,7 @@ public static class BattleHudContent
         Button(giveUp, dungeon.OnQuitGameClick);
         Image(giveUp.gameObject, "giveUpIcon", new Vector2(24f, 19f), new Vector2(26f, 26f), Color.white, SpriteIds.Skull).raycastTarget = false;
         labels.textList[5] = Text(giveUp.gameObject, "giveUpText", new Vector2(158f, 19f), new Vector2(236f, 32f), 22f, Color.white);
+        return drawer;
     }
 
     private static void BuildInfoRow(GameObject hud, DungeonSystemManager dungeon)
