@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-
 namespace Brindlemark.Platform.Maths;
 
 /// <summary>
@@ -21,7 +19,10 @@ public sealed class GameRandom
     public int seed { get; private set; }
 
     /// <summary>A seed for a run that was given none: from 0 to int.MaxValue − 1, unpredictable.</summary>
-    public static int FreshSeed() => RandomNumberGenerator.GetInt32(int.MaxValue);
+    // Not the cryptographic generator: reaching it loads OpenSSL, milliseconds before the window opens.
+#pragma warning disable RS0030
+    public static int FreshSeed() => Random.Shared.Next(int.MaxValue);
+#pragma warning restore RS0030
 
     public void Reseed(int newSeed)
     {
