@@ -75,14 +75,12 @@ public static class CommandLine
     // "@file" would read arguments from a file; the game takes its arguments as they are given.
     private static readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
 
-    public static CommandLineOptions Parse(IReadOnlyList<string> args)
-    {
-        // The player's own start has no arguments; its first frame does not wait for the parser to be built.
-        if (args.Count == 0)
-        {
-            return new CommandLineOptions();
-        }
+    // The player's own start has no arguments; its first frame does not wait for the parser to be
+    // built, nor for its library to be loaded, which the parsing method's first call would do.
+    public static CommandLineOptions Parse(IReadOnlyList<string> args) => args.Count == 0 ? new CommandLineOptions() : ParseGiven(args);
 
+    private static CommandLineOptions ParseGiven(IReadOnlyList<string> args)
+    {
         var parse = Root().Parse(args, parsing);
         // The root has no action of its own: any action is help, version or completion, answered at once.
         if (parse.Action is not null and not ParseErrorAction)
