@@ -12,7 +12,7 @@ public sealed class Picture : IDisposable
 
     public Picture()
     {
-        drawn = Raylib.LoadRenderTexture(Width, Height);
+        drawn = ColourTarget.Load(Width, Height);
         Raylib.SetTextureFilter(drawn.Texture, TextureFilter.Bilinear);
     }
 

@@ -143,7 +143,7 @@ public sealed class SpriteAtlas : IDisposable
 
         if (!made)
         {
-            atlas = Raylib.LoadRenderTexture(atlasSize, atlasSize);
+            atlas = ColourTarget.Load(atlasSize, atlasSize);
             Raylib.SetTextureFilter(atlas.Texture, TextureFilter.Bilinear);
             Clear();
             made = true;
@@ -236,7 +236,7 @@ public sealed class SpriteAtlas : IDisposable
             return;
         }
 
-        var grown = Raylib.LoadRenderTexture(atlasSize * 2, atlasSize * 2);
+        var grown = ColourTarget.Load(atlasSize * 2, atlasSize * 2);
         Raylib.SetTextureFilter(grown.Texture, TextureFilter.Bilinear);
         Raylib.BeginTextureMode(grown);
         Raylib.ClearBackground(new Color(0, 0, 0, 0));
