@@ -146,14 +146,26 @@ public static class DesktopProgram
 
     private static int RunInWindow(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, TextWriter output, TextWriter errors)
     {
-        // Opening the window takes a while and needs neither the game nor the font, so the store is read,
-        // the game built, its first scene started and the font read meanwhile; the main thread touches
-        // the engine only once they are done. The first scene starts only when there is a display.
-        var building = Task.Run(() => Build(OpenStore(options), options, seed));
+        // Opening the window takes longest and needs neither the game nor the font, so it is asked for
+        // first; threads of their own read the store, build the game and start its first scene, read
+        // the font and make the sprite painters meanwhile, and the main thread touches the engine only
+        // once they are done. The first scene starts only when there is a display.
         var noDisplay = DisplayCheck.Problem();
-        var starting = noDisplay is null ? building.ContinueWith(built => Start(built.Result, options), TaskContinuationOptions.OnlyOnRanToCompletion) : null;
         var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
-        var fontReading = noDisplay is null ? Task.Run(() => new FontSet(fontPath, FontCharacters.Codepoints())) : null;
+        Task<FontSet>? fontReading = null;
+        Task<SpriteAtlas>? spritesMaking = null;
+        var building = OnOwnThread(() =>
+        {
+            // Started from here: a thread start keeps its starter waiting, and the main thread has a window to open.
+            if (noDisplay is null)
+            {
+                fontReading = OnOwnThread(() => new FontSet(fontPath, FontCharacters.Codepoints()));
+                spritesMaking = fontReading.ContinueWith(_ => new SpriteAtlas(new SpritePainter()), TaskContinuationOptions.ExecuteSynchronously);
+            }
+
+            return Build(OpenStore(options), options, seed);
+        });
+        var starting = noDisplay is null ? building.ContinueWith(built => Start(built.Result, options), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var windowOpen = noDisplay is null && WindowHost.Open();
         Engine engine;
         try
@@ -170,7 +182,7 @@ public static class DesktopProgram
             return StoreFailed(failure, errors);
         }
 
-        if (starting is null || fontReading is null || !windowOpen)
+        if (starting is null || fontReading is null || spritesMaking is null || !windowOpen)
         {
             // What the start writes to the store lands whole before the program ends.
             ((IAsyncResult?)starting)?.AsyncWaitHandle.WaitOne();
@@ -178,11 +190,15 @@ public static class DesktopProgram
             return Finish(engine, -1, seed, recorder, output);
         }
 
-        return Finish(engine, ShowWindow(engine, starting, fontReading, fontPath, options, script, recorder, errors), seed, recorder, output);
+        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, script, recorder, errors), seed, recorder, output);
     }
 
+    // Not the pool's threads, which would first have to start up.
+    private static Task<T> OnOwnThread<T>(Func<T> work) =>
+        Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
     /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task starting, Task<FontSet> fontReading, string fontPath, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
+    private static int ShowWindow(Engine engine, Task starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
     {
         try
         {
@@ -200,7 +216,7 @@ public static class DesktopProgram
 
             using var fonts = fontSet;
             using var picture = new Picture();
-            using var sprites = new SpriteAtlas(new SpritePainter());
+            using var sprites = spritesMaking.GetAwaiter().GetResult();
             var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
             using var audio = AudioPlayer.Open(engine);
             var settings = new WindowSettings(engine, audio);
