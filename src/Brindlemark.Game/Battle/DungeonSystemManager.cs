@@ -184,19 +184,17 @@ public sealed class DungeonSystemManager : Component
     /// <summary>Called by the spawner once every enemy of the wave was released and none is left.</summary>
     public void WaveEnd()
     {
-        // The wave's last enemy may have been the one that lost the battle: a battle that is over
-        // settles no wave behind its failure screen (no gold, no upgrades, no next wave, no tutorial).
-        if (isDie)
-        {
-            isWaveOngoing = false;
-            return;
-        }
-
+        // The wave's last enemy may have been the one that lost the battle: the wave is settled as any
+        // other, but behind the failure screen nothing of the build phase opens (boxes, offers, tutorials).
+        var isLost = isDie;
         var endedWave = currentWave;
         var shop = ShoppingManager.instance;
         var heroes = HeroManager.instance;
-        engine.Audio.Play(SoundIds.WaveEnd);
-        FlashUpgradeSplash();
+        if (!isLost)
+        {
+            engine.Audio.Play(SoundIds.WaveEnd);
+            FlashUpgradeSplash();
+        }
 
         if (maxWave == endlessWaveCount)
         {
@@ -224,9 +222,9 @@ public sealed class DungeonSystemManager : Component
             }
         }
 
-        lockPanel?.SetActive(false);
-        startBox?.SetActive(true);
-        upgradeBox?.SetActive(true);
+        lockPanel?.SetActive(isLost);
+        startBox?.SetActive(!isLost);
+        upgradeBox?.SetActive(!isLost);
         InitialzeUpgrade();
         summonOffButton?.interactable = true;
         if (shop is not null)
@@ -254,6 +252,10 @@ public sealed class DungeonSystemManager : Component
         }
 
         CheckForInterWave();
+        if (isLost)
+        {
+            interwaveHealPanel?.SetActive(false);
+        }
 
         if (currentWave > maxWave && nowHp > 0 && !isDie)
         {
@@ -281,12 +283,12 @@ public sealed class DungeonSystemManager : Component
         heroes?.CalcDps();
 
         var stageNo = StageNo();
-        if (currentWave == 2 && stageNo == 0 && !engine.Store.KeyExists(SaveKeys.firstStageTuto))
+        if (!isLost && currentWave == 2 && stageNo == 0 && !engine.Store.KeyExists(SaveKeys.firstStageTuto))
         {
             TurnOnTutorialPanelNodelay(3);
         }
 
-        if (currentWave == 2 && stageNo == 1 && !engine.Store.KeyExists(SaveKeys.secondStageTuto))
+        if (!isLost && currentWave == 2 && stageNo == 1 && !engine.Store.KeyExists(SaveKeys.secondStageTuto))
         {
             TurnOnTutorialPanelNodelay(6);
         }

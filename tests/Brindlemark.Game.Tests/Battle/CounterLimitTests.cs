@@ -30,9 +30,7 @@ public sealed class CounterLimitTests
     public void A_lost_battle_with_full_purses_leaves_them_full(int stageNo)
     {
         var store = Store(Stages((0, 2), (43, 1)), $"{top - 1}|{top}|7|3|0|5");
-        // Long enough to be lost at wave 5, past the waves whose consolation is cut to a tenth.
-        var world = BattleWorld.Create(stageNo: stageNo, store: store, select: selection =>
-            selection.savedStageStat = selection.savedStageStat with { waveCount = Math.Max(selection.savedStageStat.waveCount, 10) });
+        var world = BattleWorld.Create(stageNo: stageNo, store: store);
         while (world.dungeon.currentWave < 5)
         {
             world.dungeon.WaveEnd();

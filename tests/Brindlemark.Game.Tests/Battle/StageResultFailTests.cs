@@ -1,5 +1,5 @@
 using Brindlemark.Game.Battle;
-using Brindlemark.Game.Economy;
+using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
@@ -104,7 +104,7 @@ public sealed class StageResultFailTests
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(43)]
-    public void When_the_last_enemy_of_a_wave_kills_the_player_the_wave_is_not_settled_behind_the_failure_screen(int stageNo)
+    public void When_the_last_enemy_of_a_wave_kills_the_player_nothing_of_the_build_phase_opens_behind_the_failure_screen(int stageNo)
     {
         var store = Store(Stages((0, 2), (1, 1), (43, 1)));
         var world = BattleWorld.Create(stageNo: stageNo, store: store, tutorials: true, select: selection =>
@@ -120,19 +120,19 @@ public sealed class StageResultFailTests
         }
 
         var battle = world.dungeon;
-        var gold = ShoppingManager.instance!.mana;
         world.PressKey("space");
         Assert.True(world.RunUntil(() => battle.isDie, 60f));
         world.RealSeconds(2f);
         world.PressKey(BattleKeyboard.shopKey);
         world.PressKey("1");
 
+        // The wave itself is settled (the next wave is planned), only unseen.
+        Assert.Equal(2, battle.currentWave);
         Assert.False(tutorials.tutorialMotherPanel.activeSelf);
-        Assert.Equal(1, battle.currentWave);
         Assert.False(battle.startBox!.activeSelf);
         Assert.False(battle.upgradeBox!.activeSelf);
-        Assert.Equal(gold, ShoppingManager.instance!.mana);
-        Assert.Equal(0, battle.infiniteScore);
+        Assert.True(battle.lockPanel!.activeSelf);
+        Assert.False(HeroManager.instance!.backSlotHeroes.Exists(hero => hero is not null));
         Assert.Equal(0f, world.engine.Time.timeScale);
     }
 }
