@@ -12,7 +12,11 @@ namespace Brindlemark.Game.Content;
 /// </summary>
 public static class EnemyContent
 {
-    /// <summary>Drawing layers: enemies over the board, their bar and marks over them.</summary>
+    /// <summary>
+    /// Drawing layers: enemies over the board, their bars and marks over them. Within a layer the lower
+    /// enemy is drawn over the higher one (<see cref="EnemyDrawDepth"/>), and a bar's track and fill
+    /// share one layer, so that overlapping bars lie one over the other, each whole.
+    /// </summary>
     public const int BodyOrder = 10;
     public const int BarOrder = 11;
     public const int MarkOrder = 13;
@@ -51,11 +55,12 @@ public static class EnemyContent
         enemy.HpBarWhite = bar.AddComponent<EnemyHpBar>();
         enemy.HpBarWhite.length = barLength;
         enemy.HpBarWhite.back = BarLine(bar, barBackColor, BarOrder, barWidth * 1.8f);
-        enemy.HpBarWhite.front = BarLine(bar, barColor, BarOrder + 1, barWidth);
+        enemy.HpBarWhite.front = BarLine(bar, barColor, BarOrder, barWidth);
 
         // An ice crystal for the Witch's slow, a lightning bolt for the Assassin's paralysis.
         enemy.slowedIcon = Mark(body, "slowed", SpriteIds.BlueStone);
         enemy.paralysedIcon = Mark(body, "paralysed", SpriteIds.Stamina);
+        body.AddComponent<EnemyDrawDepth>().enemy = enemy;
         return enemy;
     }
 

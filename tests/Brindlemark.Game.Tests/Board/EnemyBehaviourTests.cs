@@ -301,6 +301,30 @@ public sealed class EnemyBehaviourTests
         Assert.Equal(1, world.spawner.enemyInField);
     }
 
+    [Fact]
+    public void In_a_crowded_lane_the_leader_is_drawn_over_the_enemy_behind_it_with_its_bar_over_the_other_bar()
+    {
+        var world = BoardWorld.Create(bridges: [(3, 9)]);
+        var leader = world.spawner.MakeEnemy(Walker, 1, 0);
+        world.host.Run(10);
+        var follower = world.spawner.MakeEnemy(Walker, 1, 0);
+        var hero = Hero(world);
+        leader.TakeDamage(hero, 1f, false);
+        follower.TakeDamage(hero, 1f, false);
+        world.host.RunFrame();
+
+        var drawn = new List<WorldRenderer>();
+        world.engine.Renderers.CollectDrawOrder(drawn);
+
+        Assert.True(drawn.IndexOf(Look(leader)) > drawn.IndexOf(Look(follower)));
+        Assert.True(drawn.IndexOf(leader.HpBarWhite.back) > drawn.IndexOf(follower.HpBarWhite.front));
+        Assert.True(drawn.IndexOf(leader.HpBarWhite.front) > drawn.IndexOf(leader.HpBarWhite.back));
+
+        // Only the pictures lie in depth: the enemy, its hit box and the point shots fly at stay on the board's plane.
+        Assert.Equal(0f, leader.transform.position.Z);
+        Assert.Equal(0f, follower.transform.position.Z);
+    }
+
     /// <summary>A benched hero (it neither aims nor fires) whose record carries the given traits.</summary>
     private static HeroScript Hero(BoardWorld world, Func<HeroStatStruct, HeroStatStruct>? traits = null)
     {
