@@ -33,27 +33,37 @@ public static class BattleTooltips
     public static TooltipContent Hero(HeroScript hero)
     {
         var stat = hero.statStruct;
-        var advice = !hero.isPositionFit ? words.Translate(DesktopWording.TipPositionMark) + ": " + words.Translate(DesktopWording.TipPositionMarkBody)
+        var advice = !hero.isPositionFit
+            ? words.Translate(DesktopWording.TipPositionMark) + ": " + words.Translate(DesktopWording.TipPositionMarkBody) + "\n" + words.Translate(DesktopWording.TipPositionHint)
             : hero.isExhausted ? words.Translate(DesktopWording.TipExhausted)
             : words.Translate(DesktopWording.TipHero);
         var line = string.Create(CultureInfo.InvariantCulture, $"Lv.{stat.lv}   {words.Translate("공격", 9)} {stat.attack:0.#}   {words.Translate("속도", 10)} {stat.speed:0.##}");
         return new TooltipContent(stat.name, line + "\n" + advice);
     }
 
+    /// <summary>Its kind and level, its hit points and armour, what its trait does and which colour hurts it most.</summary>
     public static TooltipContent Enemy(EnemyScript enemy)
     {
-        var kind = enemy.stat.enemyTag switch
+        var (kind, trait) = enemy.stat.enemyTag switch
         {
-            EnemyManager.EnemyTag.small => DesktopWording.EnemySmall,
-            EnemyManager.EnemyTag.flying => DesktopWording.EnemyFlying,
-            EnemyManager.EnemyTag.heal => DesktopWording.EnemyHealer,
-            EnemyManager.EnemyTag.critArmor => DesktopWording.EnemyCritProof,
-            EnemyManager.EnemyTag.revive => DesktopWording.EnemyReviver,
-            EnemyManager.EnemyTag.hide => DesktopWording.EnemyHider,
-            _ => DesktopWording.EnemyNormal,
+            EnemyManager.EnemyTag.small => (DesktopWording.EnemySmall, DesktopWording.TraitSmall),
+            EnemyManager.EnemyTag.flying => (DesktopWording.EnemyFlying, DesktopWording.TraitFlying),
+            EnemyManager.EnemyTag.heal => (DesktopWording.EnemyHealer, DesktopWording.TraitHealer),
+            EnemyManager.EnemyTag.critArmor => (DesktopWording.EnemyCritProof, DesktopWording.TraitCritProof),
+            EnemyManager.EnemyTag.revive => (DesktopWording.EnemyReviver, DesktopWording.TraitReviver),
+            EnemyManager.EnemyTag.hide => (DesktopWording.EnemyHider, DesktopWording.TraitHider),
+            _ => (DesktopWording.EnemyNormal, DesktopWording.TraitNormal),
         };
+        var colour = enemy.color switch
+        {
+            2 => DesktopWording.ColourRed,
+            3 => DesktopWording.ColourBlue,
+            4 => DesktopWording.ColourYellow,
+            _ => DesktopWording.ColourPurple,
+        };
+        var title = string.Create(CultureInfo.InvariantCulture, $"{words.Translate(kind)}   Lv.{enemy.enemyLv}");
         var body = string.Create(CultureInfo.InvariantCulture, $"HP {MathF.Ceiling(enemy.hp):0} / {enemy.hpMax:0}   {words.Translate(DesktopWording.Armour)} {enemy.armour:0.##}");
-        return new TooltipContent(words.Translate(kind), body);
+        return new TooltipContent(title, body + "\n" + words.Translate(trait) + "\n" + words.Translate(colour));
     }
 
     public static TooltipContent? Offer(HeroOptionPrefabScript card)

@@ -22,6 +22,7 @@ public static class DesktopWording
     public static readonly TranslateStruct TipHero = new("Front row fights, back row rests. Drag to move", "앞줄은 싸우고 뒷줄은 쉽니다. 끌어서 이동", "前列は戦い、後列は休む。ドラッグで移動");
     public static readonly TranslateStruct TipPositionMark = new("Wrong position", "맞지 않는 자리", "不適切なポジション");
     public static readonly TranslateStruct TipPositionMarkBody = new("A hero here deals a third of its damage", "이 자리의 영웅은 피해가 1/3로 줄어듭니다", "この枠のヒーローはダメージが1/3になる");
+    public static readonly TranslateStruct TipPositionHint = new("Drag it: a cross marks the slots that do not suit it", "끌어 보세요: 맞지 않는 칸에 ×가 표시됩니다", "ドラッグすると、合わない枠に×が出る");
     public static readonly TranslateStruct TipDice = new("Dice combination", "주사위 조합", "サイコロの組み合わせ");
     public static readonly TranslateStruct TipDiceBody = new("The front row's dice raise the gold from every kill", "앞줄 주사위 조합이 처치 골드를 늘립니다", "前列のサイコロが撃破ゴールドを増やす");
     public static readonly TranslateStruct TipPauseBody = new("Stops the battle", "전투를 멈춥니다", "バトルを止める");
@@ -43,6 +44,17 @@ public static class DesktopWording
     public static readonly TranslateStruct EnemyCritProof = new("Critical-proof", "치명타 회피", "クリティカル回避");
     public static readonly TranslateStruct EnemyReviver = new("Reviver", "부활하는 적", "復活する敵");
     public static readonly TranslateStruct EnemyHider = new("Hider", "숨는 적", "隠れる敵");
+    public static readonly TranslateStruct TraitNormal = new("Walks down, crossing every bridge it meets", "내려오며 만나는 다리를 모두 건넙니다", "下りながら出会う橋をすべて渡る");
+    public static readonly TranslateStruct TraitSmall = new("A small target, hard to hit", "작은 표적이라 맞히기 어렵습니다", "小さな的で当てにくい");
+    public static readonly TranslateStruct TraitFlying = new("Flies straight down its lane, over the bridges", "다리를 무시하고 곧장 내려옵니다", "橋を無視してまっすぐ下りる");
+    public static readonly TranslateStruct TraitHealer = new("Regains its hit points as it walks", "걸으며 체력을 회복합니다", "歩きながら体力を回復する");
+    public static readonly TranslateStruct TraitCritProof = new("A critical hit deals it only 1", "치명타는 1의 피해만 줍니다", "クリティカルは1ダメージだけ");
+    public static readonly TranslateStruct TraitReviver = new("Comes back once, at the top of its lane", "한 번, 라인 맨 위에서 부활합니다", "一度だけレーンの上で復活する");
+    public static readonly TranslateStruct TraitHider = new("Cannot be hit until it comes below the middle", "중간 아래로 내려올 때까지 맞지 않습니다", "中央より下に来るまで当たらない");
+    public static readonly TranslateStruct ColourPurple = new("Purple: no colour deals it extra damage", "보라: 추가 피해를 주는 색이 없습니다", "紫：追加ダメージを与える色はない");
+    public static readonly TranslateStruct ColourRed = new("Red: red heroes deal it extra damage", "빨강: 빨간 영웅이 추가 피해를 줍니다", "赤：赤のヒーローが追加ダメージ");
+    public static readonly TranslateStruct ColourBlue = new("Blue: blue heroes deal it extra damage", "파랑: 파란 영웅이 추가 피해를 줍니다", "青：青のヒーローが追加ダメージ");
+    public static readonly TranslateStruct ColourYellow = new("Yellow: yellow heroes deal it extra damage", "노랑: 노란 영웅이 추가 피해를 줍니다", "黄：黄のヒーローが追加ダメージ");
     public static readonly TranslateStruct Damage = new("Damage", "피해", "ダメージ");
     public static readonly TranslateStruct Kills = new("Kills", "처치", "撃破");
     public static readonly TranslateStruct GoldEarned = new("Gold earned", "획득 골드", "獲得ゴールド");
@@ -51,8 +63,9 @@ public static class DesktopWording
     public static IEnumerable<TranslateStruct> All =>
     [
         Paused, Resume, Settings, Close, EffectsVolume, MusicVolume, Fullscreen, Vsync, On, Off, Key, TipHire,
-        TipHero, TipPositionMark, TipPositionMarkBody, TipDice, TipDiceBody, TipPauseBody, TipSpeedBody, TipQuitBody,
+        TipHero, TipPositionMark, TipPositionMarkBody, TipPositionHint, TipDice, TipDiceBody, TipPauseBody, TipSpeedBody, TipQuitBody,
         TipShopBody, TipRefresh, TipRefreshBody, TipHeal, TipHealBody, TipExhausted, FrontRowFull, FrontRowFullBody, Armour, EnemyNormal, EnemySmall, EnemyFlying,
-        EnemyHealer, EnemyCritProof, EnemyReviver, EnemyHider, Damage, Kills, GoldEarned, EnemiesLeaked,
+        EnemyHealer, EnemyCritProof, EnemyReviver, EnemyHider, TraitNormal, TraitSmall, TraitFlying, TraitHealer,
+        TraitCritProof, TraitReviver, TraitHider, ColourPurple, ColourRed, ColourBlue, ColourYellow, Damage, Kills, GoldEarned, EnemiesLeaked,
     ];
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Heroes;
@@ -85,14 +86,16 @@ public sealed class TooltipTests
 
         hero.isPositionFit = false;
         Hover(world, HeroRosterBattle.Screen(hero.transform.position) + new Vector2(5f, 0f));
-        Assert.EndsWith("Wrong position: A hero here deals a third of its damage", tips.bodyViewer.text, StringComparison.Ordinal);
+        Assert.EndsWith("Wrong position: A hero here deals a third of its damage\nDrag it: a cross marks the slots that do not suit it", tips.bodyViewer.text, StringComparison.Ordinal);
 
         world.PressKey(BattleKeyboard.waveStartKey);
         world.RealSeconds(1.5f);
         var enemy = world.spawner.enEnemyList[0];
         Hover(world, HeroRosterBattle.Screen(enemy.transform.position));
-        Assert.Equal("Enemy", tips.titleViewer.text);
-        Assert.StartsWith("HP ", tips.bodyViewer.text, StringComparison.Ordinal);
+        Assert.Equal("Enemy   Lv." + enemy.enemyLv, tips.titleViewer.text);
+        Assert.Equal(
+            string.Create(CultureInfo.InvariantCulture, $"HP {enemy.hpMax:0} / {enemy.hpMax:0}   Armour {enemy.armour:0.##}\nWalks down, crossing every bridge it meets\nPurple: no colour deals it extra damage"),
+            tips.bodyViewer.text);
     }
 
     [Fact]
