@@ -162,13 +162,14 @@ public static class BattleHudContent
         LineManager.instance?.startBox = startBox.gameObject.AddComponent<CanvasGroup>();
         dungeon.startBox = startBox.gameObject;
 
-        var start = Image(startBox.gameObject, "waveStartButton", new Vector2(300f, height * 0.5f), new Vector2(230f, 66f), startColor);
+        // A little below the bar's middle, so the dice caption between it and the player's line stays clear of it.
+        var start = Image(startBox.gameObject, "waveStartButton", new Vector2(300f, (height * 0.5f) - 4f), new Vector2(230f, 60f), startColor);
         start.roundness = 0.45f;
         var startButton = Button(start, dungeon.OnWaveStartButtonClick);
         dungeon.waveStartButton = startButton;
         keyboard.waveStartButton = startButton;
-        Image(start.gameObject, "waveStartIcon", new Vector2(38f, 33f), new Vector2(34f, 34f), Color.white, SpriteIds.Sword).raycastTarget = false;
-        var startText = Text(start.gameObject, "waveStartText", new Vector2(128f, 33f), new Vector2(150f, 48f), 30f, Color.white);
+        Image(start.gameObject, "waveStartIcon", new Vector2(38f, 30f), new Vector2(34f, 34f), Color.white, SpriteIds.Sword).raycastTarget = false;
+        var startText = Text(start.gameObject, "waveStartText", new Vector2(128f, 30f), new Vector2(150f, 46f), 30f, Color.white);
         startText.text = TranslateMaanger.instance.Translate("시작", 4);
         KeyCap(start.gameObject, "SPACE", new Vector2(200f, 8f));
 
