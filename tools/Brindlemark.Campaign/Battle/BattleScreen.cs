@@ -169,7 +169,8 @@ internal sealed class BattleScreen(Engine engine, HeadlessHost host)
                     ParseInt(parts[0]),
                     ParseNumber(parts[1]),
                     ParseNumber(parts[2]),
-                    lines.Length > 1 && lines[1].Contains("fly", StringComparison.OrdinalIgnoreCase)));
+                    lines.Length > 1 && lines[1].Contains("fly", StringComparison.OrdinalIgnoreCase),
+                    lines.Length > 1 && lines[1].Contains("critical", StringComparison.OrdinalIgnoreCase)));
             }
 
             Host.PointerUp(touch);

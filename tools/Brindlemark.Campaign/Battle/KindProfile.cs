@@ -24,15 +24,16 @@ internal sealed record KindProfile(
     /// Damage a second of a hero <paramref name="steps"/> levels above the base (level + enhancement − 1)
     /// against <paramref name="enemy"/>: each hit loses the enemy's armour (times
     /// <paramref name="armourFactor"/>, lower when the party breaks armour) but keeps a tenth, and gains
-    /// when the colours match.
+    /// when the colours match; critical hits count for nothing against an enemy shielded from them.
     /// </summary>
     public float Dps(int steps, float extraCritical, float extraSpeedPercent, EnemyView? enemy, float armourFactor)
     {
         var hit = Attack * (1f + (0.2f * steps));
         var speed = Speed * (1f + (0.02f * steps)) * (1f + (extraSpeedPercent * 0.01f));
         var critical = Math.Min(100f, Critical + extraCritical) * 0.01f;
-        var multiplier = 1f + critical;
+        var multiplier = 1f;
         var armour = 0f;
+        var shielded = false;
         if (enemy is { } foe)
         {
             if (Colour != 1 && Colour == foe.Colour)
@@ -46,7 +47,11 @@ internal sealed record KindProfile(
             }
 
             armour = Trait == KindTrait.ArmourIgnoring ? 0f : foe.Armour * armourFactor;
+            shielded = foe.CriticalProof;
         }
+
+        // A critical hit doubles the damage, except on a shielded enemy, where it deals nothing worth counting.
+        multiplier = shielded ? multiplier * (1f - critical) : multiplier + critical;
 
         var damage = Math.Max(hit * leastShare, (hit * multiplier) - armour);
         var value = damage * Shots * speed;
