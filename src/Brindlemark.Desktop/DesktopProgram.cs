@@ -165,7 +165,7 @@ public static class DesktopProgram
 
             return Build(OpenStore(options), options, seed);
         });
-        var starting = noDisplay is null ? building.ContinueWith(built => Start(built.Result, options), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
+        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var windowOpen = noDisplay is null && WindowHost.Open();
         Engine engine;
         try
@@ -190,7 +190,17 @@ public static class DesktopProgram
             return Finish(engine, -1, seed, recorder, output);
         }
 
-        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, script, recorder, errors), seed, recorder, output);
+        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, errors), seed, recorder, output);
+    }
+
+    /// <summary>The first scene started and its first step taken, the sound player listening from that step on.</summary>
+    private static (WindowHost host, AudioPlayer audio) StartForWindow(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder)
+    {
+        Start(engine, options);
+        var audio = AudioPlayer.Open(engine);
+        var host = new WindowHost(engine, script, recorder);
+        host.TakeFirstStep();
+        return (host, audio);
     }
 
     // Not the pool's threads, which would first have to start up.
@@ -198,11 +208,12 @@ public static class DesktopProgram
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, InputScript? script, InputRecorder? recorder, TextWriter errors)
+    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, TextWriter errors)
     {
         try
         {
-            starting.GetAwaiter().GetResult();
+            var (host, audioPlayer) = starting.GetAwaiter().GetResult();
+            using var audio = audioPlayer;
             FontSet fontSet;
             try
             {
@@ -218,18 +229,13 @@ public static class DesktopProgram
             using var picture = new Picture();
             using var sprites = spritesMaking.GetAwaiter().GetResult();
             var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
-            using var audio = AudioPlayer.Open(engine);
             var settings = new WindowSettings(engine, audio);
             settings.Restore();
-            var host = new WindowHost(engine, script, recorder)
+            var frames = host.Run(options.frames, renderer, picture, () =>
             {
-                eachFrame = () =>
-                {
-                    settings.Update();
-                    audio.Update();
-                },
-            };
-            var frames = host.Run(options.frames, renderer, picture);
+                settings.Update();
+                audio.Update();
+            });
             settings.Remember();
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {

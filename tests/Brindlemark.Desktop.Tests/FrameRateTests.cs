@@ -63,6 +63,24 @@ public sealed class FrameRateTests
         Assert.Equal(live, replayed);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_first_frame_shows_the_first_step_whether_or_not_it_was_taken_while_the_window_opened(bool takenAhead, int stepsOfTheFirstFrame)
+    {
+        var host = new HeadlessHost(new Engine(new MemorySaveStore(), seed), null, null);
+        if (takenAhead)
+        {
+            host.RunFrame();
+        }
+
+        var stepper = new FrameStepper(host, null, takenAhead);
+
+        Assert.Equal(stepsOfTheFirstFrame, stepper.Advance(0.0));
+        Assert.Equal(1, host.frame);
+        Assert.Equal(1, stepper.Advance(HeadlessHost.FixedStep));
+    }
+
     private static void Display(HeadlessHost host, double framesPerSecond, Action<double> beforeFrame)
     {
         var stepper = new FrameStepper(host, steps);

@@ -8,7 +8,7 @@ namespace Brindlemark.Desktop.Hosting;
 /// for the next frame; a stall longer than <see cref="MaxStepsPerFrame"/> steps is dropped, slowing the
 /// game for that moment instead of freezing the window while it catches up.
 /// </summary>
-public sealed class FrameStepper(HeadlessHost host, int? stepLimit)
+public sealed class FrameStepper(HeadlessHost host, int? stepLimit, bool firstStepTaken = false)
 {
     public const int MaxStepsPerFrame = 10;
 
@@ -16,8 +16,8 @@ public sealed class FrameStepper(HeadlessHost host, int? stepLimit)
     // alternate between none and two; what it borrows is paid back by the next frames.
     private const double Tolerance = HeadlessHost.FixedStep / 8.0;
 
-    // The first displayed frame shows the first step.
-    private double banked = HeadlessHost.FixedStep;
+    // The first displayed frame shows the first step, taken then unless it was taken already.
+    private double banked = firstStepTaken ? 0.0 : HeadlessHost.FixedStep;
 
     public bool finished => host.quitRequested || (stepLimit is { } limit && host.frame >= limit);
 

@@ -31,8 +31,13 @@ public sealed class WindowHost
         stepper = new HeadlessHost(engine, script, recorder);
     }
 
-    /// <summary>Runs once a displayed frame, after it was shown (sound, window settings).</summary>
-    public Action? eachFrame { get; init; }
+    private bool firstStepTaken;
+
+    /// <summary>
+    /// Takes the step the first frame shows before there are frames, so that it can be taken on another
+    /// thread while the window opens and the first frame only draws. Call it before <see cref="Run"/>, if at all.
+    /// </summary>
+    public void TakeFirstStep() => firstStepTaken = stepper.RunFrame();
 
     /// <summary>Opens the window; false when there is no display to open it on.</summary>
     public static bool Open()
@@ -63,14 +68,16 @@ public sealed class WindowHost
 
     /// <summary>
     /// Runs the started game until the window closes, it quits or <paramref name="stepLimit"/> steps
-    /// have run; returns the number of steps; <paramref name="picture"/> keeps the last frame.
+    /// have run, calling <paramref name="eachFrame"/> once a displayed frame after it was shown (sound,
+    /// window settings); returns the number of steps; <paramref name="picture"/> keeps the last frame.
     /// </summary>
-    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture)
+    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture, Action eachFrame)
     {
-        var frames = new FrameStepper(stepper, stepLimit);
+        var frames = new FrameStepper(stepper, stepLimit, firstStepTaken);
         var last = Stopwatch.GetTimestamp();
         var iconShown = false;
-        while (!frames.finished && !Raylib.WindowShouldClose())
+        // Tested after the frame: the first step may have been taken, and even the last step, before it.
+        do
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             if (!scripted)
@@ -95,8 +102,9 @@ public sealed class WindowHost
                 iconShown = true;
             }
 
-            eachFrame?.Invoke();
+            eachFrame();
         }
+        while (!frames.finished && !Raylib.WindowShouldClose());
 
         return stepper.frame;
     }
