@@ -6,14 +6,13 @@ set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 "$repo/scripts/setup.sh"
 
-# Published ReadyToRun (compiled ahead, so it starts without compiling itself), and published again
-# only when a source is newer than the program.
+# Published by scripts/publish-game.sh (compiled ahead, so it starts without compiling itself), and
+# published again only when a source, or how it is published, is newer than the program.
 out="$repo/artifacts/game"
 program="$out/Brindlemark.Desktop"
-if [ ! -x "$program" ] || [ -n "$(find "$repo/src" "$repo/assets" "$repo/Directory.Build.props" \( -name bin -o -name obj \) -prune -o -type f -newer "$program" -print -quit)" ]; then
+if [ ! -x "$program" ] || [ -n "$(find "$repo/src" "$repo/assets" "$repo/Directory.Build.props" "$repo/scripts/publish-game.sh" \( -name bin -o -name obj \) -prune -o -type f -newer "$program" -print -quit)" ]; then
   echo "Building the game ..." >&2
-  dotnet publish "$repo/src/Brindlemark.Desktop" -c Release --use-current-runtime --self-contained false \
-    -p:PublishReadyToRun=true -o "$out" -v quiet -nologo >&2
+  "$repo/scripts/publish-game.sh" "$repo/src/Brindlemark.Desktop" "$out"
   touch "$program"
 fi
 game=("$program")
