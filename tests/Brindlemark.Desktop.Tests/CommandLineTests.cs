@@ -1,3 +1,5 @@
+using Brindlemark.Desktop.Cli;
+
 namespace Brindlemark.Desktop.Tests;
 
 public sealed class CommandLineTests
@@ -29,6 +31,23 @@ public sealed class CommandLineTests
         Assert.Equal(2, exitCode);
         Assert.Contains(message, errors, StringComparison.Ordinal);
         Assert.Empty(output);
+    }
+
+    public static readonly TheoryData<string[]> Plain = new()
+    {
+        Array.Empty<string>(),
+        new[] { "--stage", "0" },
+        new[] { "--stage", "43", "--seed", "2147483647", "--lang", "2" },
+        new[] { "--seed", "-7", "--frames", "+3" },
+        new[] { "--headless", "--frames", "5", "--scene", "gallery", "--no-ads", "--dev" },
+        new[] { "--data-dir", "saves here", "--cloud-dir", "c:/cloud", "--screenshot", "a.png", "--script", "s.txt", "--record", "r.txt" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Plain))]
+    public void Plain_arguments_read_without_the_parser_mean_what_the_parser_reads(string[] args)
+    {
+        Assert.Equal(CommandLine.ReadWithParser(args), CommandLine.Parse(args));
     }
 
     [Fact]

@@ -10,6 +10,8 @@ namespace Brindlemark.Desktop.Cli;
 /// Reads the program's arguments with System.CommandLine, which also brings the help text, the version
 /// option and shell completion (its [suggest] directive, as dotnet-suggest uses it). Every option is one
 /// row of <see cref="table"/>; a new option is a row there and a property of <see cref="CommandLineOptions"/>.
+/// Plain arguments, each a known option once with a value that cannot be mistaken, are read from the
+/// table without the parser; the parser reads the rest the same way and says what is wrong with them.
 /// Scene names are checked by the caller, who knows the scenes.
 /// </summary>
 public static class CommandLine
@@ -72,16 +74,16 @@ public static class CommandLine
             static options => options with { developer = true }),
     ];
 
-    // "@file" would read arguments from a file; the game takes its arguments as they are given.
-    private static readonly ParserConfiguration parsing = new() { ResponseFileTokenReplacer = null };
+    public static CommandLineOptions Parse(IReadOnlyList<string> args) => Checked(ReadPlain(args) ?? ReadWithParser(args));
 
-    // The player's own start has no arguments; its first frame does not wait for the parser to be
-    // built, nor for its library to be loaded, which the parsing method's first call would do.
-    public static CommandLineOptions Parse(IReadOnlyList<string> args) => args.Count == 0 ? new CommandLineOptions() : ParseGiven(args);
-
-    private static CommandLineOptions ParseGiven(IReadOnlyList<string> args)
+    /// <summary>
+    /// Reads the arguments with System.CommandLine, which answers help, version and completion and words
+    /// every mistake. Building it takes milliseconds, and loading its library more, before the window can open.
+    /// </summary>
+    internal static CommandLineOptions ReadWithParser(IReadOnlyList<string> args)
     {
-        var parse = Root().Parse(args, parsing);
+        // "@file" would read arguments from a file; the game takes its arguments as they are given.
+        var parse = Root().Parse(args, new ParserConfiguration { ResponseFileTokenReplacer = null });
         // The root has no action of its own: any action is help, version or completion, answered at once.
         if (parse.Action is not null and not ParseErrorAction)
         {
@@ -114,6 +116,39 @@ public static class CommandLine
             options = row.Apply(parse, options);
         }
 
+        return options;
+    }
+
+    /// <summary>
+    /// The arguments read without the parser when each is a known option given once with a plain value,
+    /// as a player's or a script's start gives them (none at all, for the player's own); null for
+    /// anything else, which the parser reads.
+    /// </summary>
+    private static CommandLineOptions? ReadPlain(IReadOnlyList<string> args)
+    {
+        var options = new CommandLineOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
+        for (var i = 0; i < args.Count; i++)
+        {
+            var row = Array.Find(table, candidate => candidate.name == args[i]);
+            if (row is null || !given.Add(row.name) || (row.takesValue && i + 1 >= args.Count))
+            {
+                return null;
+            }
+
+            if (row.ReadPlain(row.takesValue ? args[++i] : null, options) is not { } read)
+            {
+                return null;
+            }
+
+            options = read;
+        }
+
+        return options;
+    }
+
+    private static CommandLineOptions Checked(CommandLineOptions options)
+    {
         if (options.headless && options.screenshot is not null)
         {
             throw new CommandLineException("--screenshot needs a window; leave out --headless.");
