@@ -6,7 +6,7 @@ namespace Brindlemark.Desktop.Hosting;
 /// Raylib carries on after its window failed to start and crashes in its first drawing call, so on
 /// Linux the X display is looked for before a window is asked for.
 /// </summary>
-internal static class DisplayCheck
+internal static partial class DisplayCheck
 {
     /// <summary>Null when a window can be tried; otherwise why not, for the player.</summary>
     public static string? Problem()
@@ -40,6 +40,7 @@ internal static class DisplayCheck
         }
     }
 
-    [DllImport("libX11.so.6")]
-    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string displayName);
+    // Marshalled by generated code, not by a stub the runtime would compile while the window waits.
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string displayName);
 }
