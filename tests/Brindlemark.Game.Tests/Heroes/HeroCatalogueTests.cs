@@ -96,17 +96,17 @@ public sealed class HeroCatalogueTests
     /// </summary>
     [Theory]
     [InlineData(1, 10, 10f, 1, 2f, 5f, 100)]
-    [InlineData(2, 20, 11f, 1, 1.8f, 10f, 110)]
-    [InlineData(3, 20, 8.5f, 1, 2.2f, 5f, 120)]
-    [InlineData(4, 20, 10f, 2, 1.8f, 5f, 240)]
-    [InlineData(5, 26, 10f, 1, 2f, 5f, 150)]
-    [InlineData(6, 32, 7f, 3, 1.8f, 5f, 110)]
-    [InlineData(7, 38, 17f, 2, 1.6f, 15f, 130)]
-    [InlineData(8, 38, 27f, 2, 1.8f, 5f, 130)]
-    [InlineData(9, 30, 15f, 3, 2f, 5f, 180)]
-    [InlineData(10, 30, 34f, 1, 1.8f, 10f, 225)]
-    [InlineData(11, 34, 60f, 1, 1.3f, 5f, 165)]
-    [InlineData(12, 38, 42f, 2, 1.8f, 15f, 180)]
+    [InlineData(2, 20, 9f, 1, 1.8f, 10f, 110)]
+    [InlineData(3, 20, 7f, 1, 2.2f, 5f, 120)]
+    [InlineData(4, 20, 8f, 2, 1.8f, 5f, 480)]
+    [InlineData(5, 26, 8f, 1, 2f, 5f, 150)]
+    [InlineData(6, 32, 5.5f, 3, 1.8f, 5f, 110)]
+    [InlineData(7, 38, 13.5f, 2, 1.6f, 15f, 130)]
+    [InlineData(8, 38, 21.5f, 2, 1.8f, 5f, 130)]
+    [InlineData(9, 30, 10.5f, 3, 2f, 5f, 360)]
+    [InlineData(10, 30, 24f, 1, 1.8f, 10f, 450)]
+    [InlineData(11, 34, 42f, 1, 1.3f, 5f, 330)]
+    [InlineData(12, 38, 29.5f, 2, 1.8f, 15f, 360)]
     public void A_kind_has_its_tuned_values(int no, int cost, float attack, int shots, float speed, float critical, int stamina)
     {
         HeroStatStruct stat = HeroCatalogue.CreateEntries()[no].stat;
@@ -125,6 +125,18 @@ public sealed class HeroCatalogueTests
         Assert.True(late.Select(no => entries[no].stat.costOrigin).Order().Take(3).Sum() <= 100);
         Assert.True(late.Max(no => entries[no].stat.costOrigin) <= early.Max(no => entries[no].stat.costOrigin));
         Assert.True(late.Min(no => entries[no].stat.staminaMaxOrigin) > early.Max(no => entries[no].stat.staminaMaxOrigin));
+    }
+
+    [Fact]
+    public void The_late_kinds_grow_their_speed_with_attack_boost_and_none_of_them_their_critical_rate()
+    {
+        List<HeroScriptableObj> entries = HeroCatalogue.CreateEntries();
+        int[] late = [9, 10, 11, 12];
+
+        // The boost's steps of ten open with chapter 3; what grows with it carries the late stages,
+        // and critical hits do nothing to shielded enemies.
+        Assert.All(late, no => Assert.True(entries[no].stat.passiveSpeed && !entries[no].stat.passiveCritical, entries[no].stat.name));
+        Assert.All(entries.Skip(1), entry => Assert.Equal(entry.stat.passiveSpeed, entry.stat.skillDetail.Contains("speed", StringComparison.Ordinal)));
     }
 
     [Fact]
