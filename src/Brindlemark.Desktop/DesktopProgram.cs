@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindlemark.Desktop.Art;
 using Brindlemark.Desktop.Audio;
 using Brindlemark.Desktop.Cli;
@@ -147,9 +148,10 @@ public static class DesktopProgram
     private static int RunInWindow(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, TextWriter output, TextWriter errors)
     {
         // Opening the window takes longest and needs neither the game nor the font, so it is asked for
-        // first; threads of their own read the store, build the game and start its first scene, read
-        // the font and make the sprite painters meanwhile, and the main thread touches the engine only
-        // once they are done. The first scene starts only when there is a display.
+        // first; threads of their own read the store, build the game, start its first scene and take
+        // its first step, read the font, make the sprite painters and rasterise the first frame's
+        // texts meanwhile, and the main thread touches the engine only once they are done. The first
+        // scene starts only when there is a display.
         var noDisplay = DisplayCheck.Problem();
         var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
         Task<FontSet>? fontReading = null;
@@ -165,7 +167,8 @@ public static class DesktopProgram
 
             return Build(OpenStore(options), options, seed);
         });
-        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
+        // With a display, the building thread has set both tasks before it builds.
+        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var windowOpen = noDisplay is null && WindowHost.Open();
         Engine engine;
         try
@@ -193,14 +196,27 @@ public static class DesktopProgram
         return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, errors), seed, recorder, output);
     }
 
-    /// <summary>The first scene started and its first step taken, the sound player listening from that step on.</summary>
-    private static (WindowHost host, AudioPlayer audio) StartForWindow(Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder)
+    /// <summary>
+    /// The first scene started and its first step taken, the sound player listening from that step on,
+    /// and, once the font is read, the renderer with that step's texts laid out and rasterised (none
+    /// when the font could not be read).
+    /// </summary>
+    private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking)
     {
         Start(engine, options);
         var audio = AudioPlayer.Open(engine);
         var host = new WindowHost(engine, script, recorder);
         host.TakeFirstStep();
-        return (host, audio);
+        Task.WaitAny(spritesMaking);
+        if (!fontReading.IsCompletedSuccessfully)
+        {
+            return (host, audio, null);
+        }
+
+        var renderer = new PictureRenderer(spritesMaking.Result, new TextPainter(fontReading.Result));
+        renderer.PrepareTexts(engine);
+        return (host, audio, renderer);
     }
 
     // Not the pool's threads, which would first have to start up.
@@ -208,11 +224,11 @@ public static class DesktopProgram
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, TextWriter errors)
+    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, TextWriter errors)
     {
         try
         {
-            var (host, audioPlayer) = starting.GetAwaiter().GetResult();
+            var (host, audioPlayer, prepared) = starting.GetAwaiter().GetResult();
             using var audio = audioPlayer;
             FontSet fontSet;
             try
@@ -226,9 +242,10 @@ public static class DesktopProgram
             }
 
             using var fonts = fontSet;
-            using var picture = new Picture();
             using var sprites = spritesMaking.GetAwaiter().GetResult();
-            var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
+            // Made as soon as the font was read, as it was.
+            var renderer = prepared ?? throw new UnreachableException();
+            using var picture = new Picture();
             var settings = new WindowSettings(engine, audio);
             settings.Restore();
             var frames = host.Run(options.frames, renderer, picture, () =>

@@ -5,7 +5,9 @@ namespace Brindlemark.Desktop.Rendering;
 /// <summary>
 /// The font's glyphs rasterised at one pixel size into one texture, premultiplied by alpha, each the
 /// first time a text shows it. An outlined bake carries the dark rim around every glyph in the same
-/// picture, so an outlined text is drawn in one pass. The texture grows when it fills up.
+/// picture, so an outlined text is drawn in one pass. The texture grows when it fills up. Glyphs can be
+/// rasterised ahead on another thread, before the texture is first asked for (see <see cref="Rasterise"/>);
+/// the texture is made then, on the drawing thread, with them in it.
 /// </summary>
 public sealed unsafe class GlyphBake : IDisposable
 {
@@ -24,6 +26,7 @@ public sealed unsafe class GlyphBake : IDisposable
     private byte[] pixels;
     private int height = StartHeight;
     private Texture2D textureInner;
+    private bool uploaded;
     private int shelfX;
     private int shelfY;
     private int shelfHeight;
@@ -40,10 +43,21 @@ public sealed unsafe class GlyphBake : IDisposable
         offsetsX = new float[codepoints.Length];
         offsetsY = new float[codepoints.Length];
         pixels = new byte[Width * height * 4];
-        textureInner = Upload();
     }
 
-    public Texture2D texture => textureInner;
+    public Texture2D texture
+    {
+        get
+        {
+            if (!uploaded)
+            {
+                textureInner = Upload();
+                uploaded = true;
+            }
+
+            return textureInner;
+        }
+    }
 
     /// <summary>Texture rectangles including the padding around each glyph; empty until baked.</summary>
     public Rectangle[] sources { get; }
@@ -62,9 +76,25 @@ public sealed unsafe class GlyphBake : IDisposable
     /// </summary>
     public void Ensure(int glyph)
     {
+        if (Rasterise(glyph) is { } cell && uploaded)
+        {
+            fixed (byte* data = cell)
+            {
+                Raylib.UpdateTextureRec(textureInner, sources[glyph], data);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Rasterises the glyph into the bake's pixels unless it is there already, without touching the
+    /// texture, so it may run on any one thread while nothing draws with the bake; returns its cell's
+    /// pixels, or null when there was nothing to add.
+    /// </summary>
+    public byte[]? Rasterise(int glyph)
+    {
         if (glyph >= baked.Length || baked[glyph])
         {
-            return;
+            return null;
         }
 
         baked[glyph] = true;
@@ -77,7 +107,7 @@ public sealed unsafe class GlyphBake : IDisposable
 
         if (info is null)
         {
-            return;
+            return null;
         }
 
         var image = info->Image;
@@ -98,7 +128,7 @@ public sealed unsafe class GlyphBake : IDisposable
         Raylib.UnloadFontData(info, 1);
         if (cellWidth > Width)
         {
-            return;
+            return null;
         }
 
         var (x, y0) = Reserve(cellWidth, cellHeight);
@@ -109,13 +139,16 @@ public sealed unsafe class GlyphBake : IDisposable
             cell.AsSpan(row * cellWidth * 4, cellWidth * 4).CopyTo(pixels.AsSpan((((y0 + row) * Width) + x) * 4));
         }
 
-        fixed (byte* data = cell)
-        {
-            Raylib.UpdateTextureRec(textureInner, sources[glyph], data);
-        }
+        return cell;
     }
 
-    public void Dispose() => Raylib.UnloadTexture(textureInner);
+    public void Dispose()
+    {
+        if (uploaded)
+        {
+            Raylib.UnloadTexture(textureInner);
+        }
+    }
 
     /// <summary>
     /// White glyphs over the rim ink, premultiplied: where the rim shows, the text's colour darkens the ink
@@ -197,13 +230,16 @@ public sealed unsafe class GlyphBake : IDisposable
     // Twice as tall, same width: the glyphs keep their pixel places, only the texture changes.
     private void Grow()
     {
-        Rlgl.DrawRenderBatchActive();
         var grown = new byte[pixels.Length * 2];
         pixels.CopyTo(grown, 0);
         pixels = grown;
         height *= 2;
-        Raylib.UnloadTexture(textureInner);
-        textureInner = Upload();
+        if (uploaded)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.UnloadTexture(textureInner);
+            textureInner = Upload();
+        }
     }
 
     private Texture2D Upload()
@@ -211,9 +247,9 @@ public sealed unsafe class GlyphBake : IDisposable
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var uploaded = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(uploaded, TextureFilter.Bilinear);
-            return uploaded;
+            var made = Raylib.LoadTextureFromImage(image);
+            Raylib.SetTextureFilter(made, TextureFilter.Bilinear);
+            return made;
         }
     }
 }

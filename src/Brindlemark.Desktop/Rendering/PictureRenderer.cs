@@ -46,6 +46,26 @@ public sealed class PictureRenderer
         vertices = Quads.vertexCount;
     }
 
+    /// <summary>
+    /// Lays out the texts the next frame shows and rasterises their glyphs, without drawing: on another
+    /// thread while nothing draws yet, as the window opens, so the first frame only uploads them.
+    /// </summary>
+    public void PrepareTexts(Engine engine)
+    {
+        engine.Renderers.CollectDrawOrder(renderers);
+        engine.UI.CollectDrawOrder(graphics);
+        SortCameras(engine.Cameras);
+        for (var c = 0; c < cameras.Count; c++)
+        {
+            VisitWorld(cameras[c], engine.mainCamera ?? cameras[c], true);
+        }
+
+        for (var i = 0; i < graphics.Count; i++)
+        {
+            ui.Prepare(graphics[i]);
+        }
+    }
+
     private void Draw(Engine engine, Picture picture)
     {
         Raylib.BeginTextureMode(picture.surface);
@@ -58,7 +78,7 @@ public sealed class PictureRenderer
         for (var c = 0; c < cameras.Count; c++)
         {
             var camera = cameras[c];
-            DrawWorld(camera, main ?? camera);
+            VisitWorld(camera, main ?? camera, false);
             if (camera == main)
             {
                 DrawCanvases();
@@ -74,7 +94,7 @@ public sealed class PictureRenderer
         Raylib.EndTextureMode();
     }
 
-    private void DrawWorld(Camera camera, Camera picture)
+    private void VisitWorld(Camera camera, Camera picture, bool prepareOnly)
     {
         if (PictureProjection.For(camera, picture, Width, Height) is not { } projection)
         {
@@ -86,7 +106,14 @@ public sealed class PictureRenderer
             var renderer = renderers[i];
             if ((camera.cullingMask & (1 << renderer.gameObject.layer)) != 0)
             {
-                world.Draw(renderer, projection);
+                if (prepareOnly)
+                {
+                    world.Prepare(renderer, projection);
+                }
+                else
+                {
+                    world.Draw(renderer, projection);
+                }
             }
         }
     }

@@ -54,6 +54,33 @@ public sealed class TextPainter(FontSet fonts)
         }
     }
 
+    /// <summary>
+    /// Rasterises ahead the glyphs <see cref="Draw"/> would draw the layout with: on another thread
+    /// while nothing draws, as the window opens, so that the first frame only uploads them.
+    /// </summary>
+    public void Prepare(TextLayout layout, IReadOnlyList<TextRun> runs, float scale, bool outline)
+    {
+        var pixelHeight = layout.lineHeight * scale;
+        if (pixelHeight < 1f)
+        {
+            return;
+        }
+
+        Rasterise(layout, fonts.Bake(pixelHeight, outline));
+        if (outline && AnyBold(runs))
+        {
+            Rasterise(layout, fonts.Bake(pixelHeight, false));
+        }
+    }
+
+    private static void Rasterise(TextLayout layout, GlyphBake bake)
+    {
+        for (var i = 0; i < layout.glyphCount; i++)
+        {
+            bake.Rasterise(layout.glyphs[i].glyph);
+        }
+    }
+
     private static bool AnyBold(IReadOnlyList<TextRun> runs)
     {
         for (var i = 0; i < runs.Count; i++)

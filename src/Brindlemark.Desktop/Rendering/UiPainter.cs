@@ -40,6 +40,15 @@ public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pict
         }
     }
 
+    /// <summary>Lays out a text and rasterises its glyphs ahead of its first frame (see <see cref="TextPainter.Prepare"/>).</summary>
+    public void Prepare(UiGraphic graphic)
+    {
+        if (graphic is UiText text && graphic.effectiveAlpha > 0f)
+        {
+            texts.Prepare(Layout(text, text.rectTransform.drawnRect), text.runs, scaleY, text.outline);
+        }
+    }
+
     private static Color ButtonTint(UiGraphic graphic)
     {
         var button = graphic.gameObject.GetComponent<UiButton>();
@@ -140,11 +149,13 @@ public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pict
         };
     }
 
-    private void DrawText(UiText text, CanvasRect drawn, Rectangle picture, Color color)
+    private void DrawText(UiText text, CanvasRect drawn, Rectangle picture, Color color) =>
+        texts.Draw(Layout(text, drawn), text.runs, new Vector2(picture.X, picture.Y), scaleY, color, color.a, text.outline);
+
+    private TextLayout Layout(UiText text, CanvasRect drawn)
     {
         var raw = text.rectTransform.canvasRect;
         var scale = raw.height == 0f ? 1f : drawn.height / raw.height;
-        var layout = texts.LayoutFor(text, text.text, text.runs, text.fontSize * scale, drawn.width, drawn.height, text.bestFit, text.alignment);
-        texts.Draw(layout, text.runs, new Vector2(picture.X, picture.Y), scaleY, color, color.a, text.outline);
+        return texts.LayoutFor(text, text.text, text.runs, text.fontSize * scale, drawn.width, drawn.height, text.bestFit, text.alignment);
     }
 }

@@ -31,6 +31,15 @@ public sealed class WorldPainter(SpriteAtlas sprites, TextPainter texts)
         }
     }
 
+    /// <summary>Lays out a world text and rasterises its glyphs ahead of its first frame (see <see cref="TextPainter.Prepare"/>).</summary>
+    public void Prepare(WorldRenderer renderer, in PictureProjection projection)
+    {
+        if (renderer is WorldText text)
+        {
+            texts.Prepare(Layout(text), text.runs, projection.unit, text.outline);
+        }
+    }
+
     private void DrawSprite(SpriteRenderer sprite, in PictureProjection projection)
     {
         var transform = sprite.transform;
@@ -41,12 +50,11 @@ public sealed class WorldPainter(SpriteAtlas sprites, TextPainter texts)
         sprites.Draw(sprite.spriteId, projection.ToPicture(transform.position), new Vector2(MathF.Abs(size.X), MathF.Abs(size.Y)), -transform.localRotationZ, flip, sprite.color);
     }
 
-    private void DrawText(WorldText text, in PictureProjection projection)
-    {
-        var lineHeight = text.fontSize * MathF.Abs(text.transform.lossyScale.Y);
-        var layout = texts.LayoutFor(text, text.text, text.runs, lineHeight, float.PositiveInfinity, 0f, false, TextAnchor.MiddleCenter);
-        texts.Draw(layout, text.runs, projection.ToPicture(text.transform.position), projection.unit, text.color, text.color.a, text.outline);
-    }
+    private void DrawText(WorldText text, in PictureProjection projection) =>
+        texts.Draw(Layout(text), text.runs, projection.ToPicture(text.transform.position), projection.unit, text.color, text.color.a, text.outline);
+
+    private TextLayout Layout(WorldText text) =>
+        texts.LayoutFor(text, text.text, text.runs, text.fontSize * MathF.Abs(text.transform.lossyScale.Y), float.PositiveInfinity, 0f, false, TextAnchor.MiddleCenter);
 
     private static void DrawLine(LineRenderer line, in PictureProjection projection)
     {
