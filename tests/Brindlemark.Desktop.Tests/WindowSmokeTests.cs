@@ -36,6 +36,40 @@ public sealed class WindowSmokeTests
         }
     }
 
+    [Fact]
+    public void The_very_first_frame_of_the_boot_screen_already_shows_its_title()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-smoke-").FullName;
+        var screenshot = Path.Combine(folder, "boot.png");
+        try
+        {
+            // Its glyphs are rasterised while the window opens, and must be in the texture that frame draws from.
+            var (exitCode, output) = RunProgram("--frames", "1", "--screenshot", screenshot, "--data-dir", folder);
+
+            Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{output}");
+            var png = PngPixels.Read(screenshot);
+            // The title's band: 90 design units about y = 500 of 1200, at 1.2 pixels a unit, y down.
+            var titleColoured = 0;
+            for (var y = 786; y < 894; y++)
+            {
+                for (var x = 0; x < png.width; x++)
+                {
+                    var pixel = png.pixels[(y * png.width) + x];
+                    if ((pixel >> 16) > 200 && ((pixel >> 8) & 0xFF) > 160 && (pixel & 0xFF) < 160)
+                    {
+                        titleColoured++;
+                    }
+                }
+            }
+
+            Assert.True(titleColoured > 1000, $"Only {titleColoured} pixels of the title's colour where \"Brindlemark\" stands.");
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     private static (int exitCode, string output) RunProgram(params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Brindlemark.Desktop.dll");
