@@ -81,7 +81,7 @@ public static class BattleHudContent
         keyboard.pauseButton = Button(pause, pauseManager.Pause);
         Image(pause.gameObject, "pauseIcon", new Vector2(19f, 19f), new Vector2(22f, 22f), Color.white, SpriteIds.Pause).raycastTarget = false;
         var pauseCap = KeyCap(pause.gameObject, "P", new Vector2(19f, -4f));
-        Tip(pause, DesktopWording.Paused, DesktopWording.TipPauseBody, "P");
+        Tip(pause, DesktopWording.Pause, DesktopWording.TipPauseBody, "P");
 
         var wave = Text(hud, "waveCounter", new Vector2(392f, middle), new Vector2(160f, 40f), 24f, waveColor);
         dungeon.waveViewer = wave;

@@ -44,7 +44,9 @@ public static class TooltipCardContent
         manager.bodyViewer.alignment = TextAnchor.UpperLeft;
         manager.bodyViewer.bestFit = false;
         PinToTop(manager.bodyViewer.rectTransform, new Vector2(CardSize.X * 0.5f, -40f - (TooltipManager.bodyLineHeight * 1.5f)));
-        manager.keyViewer = KeyCap(card, string.Empty, Vector2.Zero);
+        // Cut to the widest key a tooltip names, so "ESC" fits on one line; the text is set per tooltip.
+        manager.keyViewer = KeyCap(card, "ESC", Vector2.Zero);
+        manager.keyViewer.text = string.Empty;
         PinToTop(manager.keyViewer.transform.parent!.gameObject.GetComponent<RectTransform>()!, new Vector2(CardSize.X - 26f, -22f));
         return manager;
     }

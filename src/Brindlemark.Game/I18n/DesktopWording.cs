@@ -7,6 +7,7 @@ namespace Brindlemark.Game.I18n;
 public static class DesktopWording
 {
     public static readonly TranslateStruct Paused = new("PAUSED", "일시정지", "一時停止");
+    public static readonly TranslateStruct Pause = new("Pause", "일시정지", "一時停止");
     public static readonly TranslateStruct Resume = new("Resume", "계속하기", "再開");
     public static readonly TranslateStruct Settings = new("Settings", "설정", "設定");
     public static readonly TranslateStruct Close = new("Close", "닫기", "閉じる");
@@ -62,7 +63,7 @@ public static class DesktopWording
 
     public static IEnumerable<TranslateStruct> All =>
     [
-        Paused, Resume, Settings, Close, EffectsVolume, MusicVolume, Fullscreen, Vsync, On, Off, Key, TipHire,
+        Paused, Pause, Resume, Settings, Close, EffectsVolume, MusicVolume, Fullscreen, Vsync, On, Off, Key, TipHire,
         TipHero, TipPositionMark, TipPositionMarkBody, TipPositionHint, TipDice, TipDiceBody, TipPauseBody, TipSpeedBody, TipQuitBody,
         TipShopBody, TipRefresh, TipRefreshBody, TipHeal, TipHealBody, TipExhausted, FrontRowFull, FrontRowFullBody, Armour, EnemyNormal, EnemySmall, EnemyFlying,
         EnemyHealer, EnemyCritProof, EnemyReviver, EnemyHider, TraitNormal, TraitSmall, TraitFlying, TraitHealer,

@@ -42,7 +42,7 @@ public sealed class TooltipTests
         world.RealSeconds(TooltipManager.restDelay * 0.5f);
         Assert.Null(tips.shown);
         world.RealSeconds(TooltipManager.restDelay);
-        Assert.Equal(new TooltipContent("PAUSED", "Stops the battle", "P"), tips.shown);
+        Assert.Equal(new TooltipContent("Pause", "Stops the battle", "P"), tips.shown);
 
         world.host.PointerMove(at + new Vector2(0f, -300f));
         world.host.RunFrame();
