@@ -17,8 +17,16 @@ public sealed class TextAlarmPrefabScript : Component
 
     private float baseFontSize;
 
-    /// <summary>Where a style's text starts from the point it is made for.</summary>
-    public static Vector2 OffsetOf(TextAlarmStyle style) => style == TextAlarmStyle.experience ? new Vector2(1.05f, -0.55f) : Vector2.Zero;
+    /// <summary>
+    /// Where a style's text starts from the point it is made for. A hero's texts start low: the build
+    /// bar lies right above the hero row, and a text rising into it would pass under its panels.
+    /// </summary>
+    public static Vector2 OffsetOf(TextAlarmStyle style) => style switch
+    {
+        TextAlarmStyle.experience => new Vector2(1.05f, -0.55f),
+        TextAlarmStyle.levelUp => new Vector2(0f, -0.5f),
+        _ => Vector2.Zero,
+    };
 
     public void SetStyle(TextAlarmStyle style)
     {
