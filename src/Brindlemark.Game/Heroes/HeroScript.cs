@@ -310,7 +310,12 @@ public sealed class HeroScript : Component
                 return;
             }
 
-            OnPressed(pointer, panel);
+            // A press on a screen laid over the board (a tutorial's buttons, say) belongs to that
+            // screen, not to the hero standing under it.
+            if (engine.UI.TopmostUnderPointer() is null)
+            {
+                OnPressed(pointer, panel);
+            }
         }
 
         if (!isSelected)

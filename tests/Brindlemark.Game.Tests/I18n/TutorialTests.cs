@@ -1,8 +1,12 @@
+using System.Numerics;
+using Brindlemark.Game.Content;
+using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Tests.Battle;
 using Brindlemark.Game.Tests.Services;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.I18n;
 
@@ -142,5 +146,25 @@ public sealed class TutorialTests
         Assert.Equal(2, tutorials.whichTutorial);
         Assert.True(world.engine.Store.LoadBool(SaveKeys.positionTuto));
         Assert.True(world.dungeon.isPositionTutoCalled);
+    }
+
+    [Fact]
+    public void Paging_through_a_tutorial_laid_over_a_hero_does_not_press_the_hero_under_it()
+    {
+        var world = BattleWorld.Create(stageNo: 0, tutorials: true);
+        var tutorials = TutorialManager.instance!;
+        var heroes = HeroManager.instance!;
+        var next = tutorials.nextButton!.GetComponent<UiImage>()!;
+        world.RealSeconds(4f);
+        var under = heroes.frontSlot.Find(slot => next.rectTransform.drawnRect.Contains(InGameLayout.WorldToCanvas(new Vector2(slot.position.X, slot.position.Y))));
+        Assert.NotNull(under);
+        heroes.MakeHeroInSlot(1, 1, under);
+
+        world.host.Tap(InGameLayout.WorldToCanvas(new Vector2(under.position.X, under.position.Y)));
+        world.host.Run(2);
+
+        Assert.Equal(1, tutorials.whichPage);
+        Assert.False(HeroStatusPanelScript.instance!.isShowingPanel);
+        Assert.Null(HeroStatusPanelScript.instance.currentHighlightedHero);
     }
 }
