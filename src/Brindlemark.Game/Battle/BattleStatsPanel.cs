@@ -9,7 +9,8 @@ namespace Brindlemark.Game.Battle;
 
 /// <summary>
 /// The battle's statistics on a result screen: the heroes that did the most damage with their kills,
-/// then the gold earned and the enemies let through. Written once, when the battle is over.
+/// then the gold earned and the enemies let through. Written once, when the battle is over. A battle in
+/// which no hero dealt damage shows the summary line alone, without an empty table over it.
 /// </summary>
 public sealed class BattleStatsPanel : Component
 {
@@ -20,11 +21,14 @@ public sealed class BattleStatsPanel : Component
     public List<UiText> heroNames = [];
     public List<UiText> heroDamage = [];
     public List<UiText> heroKills = [];
+
+    /// <summary>The "Damage" and "Kills" headings over the rows.</summary>
+    public List<GameObject> columnTitles = [];
     public UiText summaryViewer = null!;
     public bool isFilled;
 
-    /// <summary>The card's height with <paramref name="rows"/> hero rows: the header, the rows, the summary line.</summary>
-    public static float HeightFor(int rows) => 56f + (rows * RowHeight) + 30f;
+    /// <summary>The card's height with <paramref name="rows"/> hero rows: the header, the rows, the summary line; the summary alone without rows.</summary>
+    public static float HeightFor(int rows) => rows == 0 ? 40f : 56f + (rows * RowHeight) + 30f;
 
     protected override void Update()
     {
@@ -56,9 +60,15 @@ public sealed class BattleStatsPanel : Component
             heroKills[row].text = statistics.killsByHero[no].ToString(CultureInfo.InvariantCulture);
         }
 
+        var rows = Math.Min(top.Count, heroRows.Count);
+        foreach (var title in columnTitles)
+        {
+            title.SetActive(rows > 0);
+        }
+
         if (GetComponent<RectTransform>() is { } card)
         {
-            card.sizeDelta = new Vector2(card.sizeDelta.X, HeightFor(Math.Min(top.Count, heroRows.Count)));
+            card.sizeDelta = new Vector2(card.sizeDelta.X, HeightFor(rows));
         }
 
         var words = TranslateMaanger.instance;

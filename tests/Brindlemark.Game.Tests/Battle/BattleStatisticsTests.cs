@@ -34,6 +34,20 @@ public sealed class BattleStatisticsTests
     }
 
     [Fact]
+    public void A_battle_lost_before_any_hero_did_damage_shows_the_summary_line_without_an_empty_table()
+    {
+        var world = BattleWorld.Create(stageNo: 2);
+
+        world.dungeon.TakeDamage(100000f);
+        world.RealSeconds(0.1f);
+
+        var panel = SceneSearch.Object(Results.gameOverCG!.gameObject, "battleStats").GetComponent<BattleStatsPanel>()!;
+        Assert.DoesNotContain(panel.heroRows, row => row.activeSelf);
+        Assert.DoesNotContain(panel.columnTitles, title => title.activeSelf);
+        Assert.StartsWith("Gold earned 0", panel.summaryViewer.text, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void Damage_counts_only_the_hit_points_it_took_and_heroes_are_ranked_by_it()
     {
         var world = BattleWorld.Create(stageNo: 2);
