@@ -31,8 +31,9 @@ public static class ResultContent
     private const float rewardLineHeight = 84f;
     private const float firstRewardLineY = 696f;
 
-    private static readonly Color clearBackdropColor = new(0.04f, 0.035f, 0.09f, 0.96f);
-    private static readonly Color failBackdropColor = new(0.12f, 0.02f, 0.05f, 0.96f);
+    // Opaque once faded in: the board and the hero rows behind would otherwise read through the cards.
+    private static readonly Color clearBackdropColor = new(0.04f, 0.035f, 0.09f);
+    private static readonly Color failBackdropColor = new(0.12f, 0.02f, 0.05f);
     private static readonly Color ribbonColor = new(0.96f, 0.7f, 0.2f);
     private static readonly Color ribbonEdgeColor = new(1f, 0.9f, 0.55f);
     private static readonly Color ribbonTextColor = new(0.3f, 0.12f, 0.02f);
@@ -192,6 +193,7 @@ public static class ResultContent
         var killsTitle = Label(card, "killsTitle", translate.Translate(DesktopWording.Kills), Vector2.Zero, new Vector2(72f, 24f), 17f, mutedColor);
         killsTitle.alignment = TextAnchor.MiddleRight;
         PinToTop(killsTitle.rectTransform, new Vector2(400f, -20f));
+        panel.columnTitles = [damageTitle.gameObject, killsTitle.gameObject];
         for (var i = 0; i < rows; i++)
         {
             var row = Element(card, "heroRow" + i, Vector2.Zero, new Vector2(size.X - 24f, rowHeight));
