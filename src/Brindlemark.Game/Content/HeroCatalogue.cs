@@ -13,16 +13,17 @@ namespace Brindlemark.Game.Content;
 ///   the stages of chapter 3. From the middle of chapter 1 to the first stages of chapters 2 and 3 the
 ///   boost stands at its first ceiling, so hits are soft enough there for a stage to cost hit points
 ///   and now and then an attempt; the late stages are carried by what grows with the boost.
-/// - The kinds that carry chapters 2 to 4 (Warrior, Archer, Paladin, Wizard, Assassin) are cheap for
-///   their strength, a late stage's 100 starting gold buys three of them, and they carry twice the
+/// - A kill pays gold by the enemy's level, so gold is short in chapter 1 and plentiful late. The kinds
+///   that arrive last (Archer, Paladin, Wizard, Assassin) are the dearest, which holds them back where
+///   gold is short and not where it is plentiful; a late stage's 100 starting gold still buys two.
+/// - The kinds that carry chapters 2 to 4 (Warrior, Archer, Paladin, Wizard, Assassin) carry twice the
 ///   stamina of the rest: a late wave drains a front-row hero by a twentieth of the enemies' level, so
 ///   the late stages, not the early ones, are where stamina counts.
 /// - Archer, Paladin, Wizard and Assassin grow their speed with Attack Boost too, so that the boost is
 ///   worth more the further the campaign goes. None of them leans on critical growth: shielded
 ///   enemies, in 1-8 and six stages of chapters 2 to 4, take nothing from critical hits.
-/// - The kinds of chapter 1's first half (Sorcerer to Rogue) cost more and hit softer, so that gold is
-///   short there and a player who spends the lobby's stones on attack boosts puts them on the kinds that
-///   will carry the late stages.
+/// - The kinds of chapter 1's first half (Sorcerer to Rogue) hit softer, so that a player who spends the
+///   lobby's stones on attack boosts puts them on the kinds that will carry the late stages.
 /// - The Solider stays cheap and plain: 1-1 is won every time with the two its 20 gold buys.
 /// - Hits are big enough to outgrow armour (1-10's yellow walkers reach 28) and small enough that
 ///   volleys are not wasted on one low enemy; the Witch and the Archer fire three-shot bursts for the
@@ -224,8 +225,8 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-8",
                 isAntiAir = true,
                 passiveSpeed = true,
-                costOrigin = 30,
-                attackOrigin = 10.5f,
+                costOrigin = 42,
+                attackOrigin = 13f,
                 attackCount = 3,
                 speedOrigin = 2f,
                 criticalOrigin = 5f,
@@ -247,8 +248,8 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-9",
                 isPartyBoost = true,
                 passiveSpeed = true,
-                costOrigin = 30,
-                attackOrigin = 24f,
+                costOrigin = 42,
+                attackOrigin = 29f,
                 attackCount = 1,
                 speedOrigin = 1.8f,
                 criticalOrigin = 10f,
@@ -268,8 +269,8 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-10",
                 isBreakArmour = true,
                 passiveSpeed = true,
-                costOrigin = 34,
-                attackOrigin = 42f,
+                costOrigin = 48,
+                attackOrigin = 51f,
                 attackCount = 1,
                 speedOrigin = 1.3f,
                 criticalOrigin = 5f,
@@ -291,8 +292,8 @@ public static class HeroCatalogue
                 isParalyzing = true,
                 passiveSpeed = true,
                 passiveCriticalDm = true,
-                costOrigin = 38,
-                attackOrigin = 29.5f,
+                costOrigin = 53,
+                attackOrigin = 36f,
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 15f,

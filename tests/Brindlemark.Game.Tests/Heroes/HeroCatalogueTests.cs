@@ -103,10 +103,10 @@ public sealed class HeroCatalogueTests
     [InlineData(6, 32, 5.5f, 3, 1.8f, 5f, 110)]
     [InlineData(7, 38, 13.5f, 2, 1.6f, 15f, 130)]
     [InlineData(8, 38, 21.5f, 2, 1.8f, 5f, 130)]
-    [InlineData(9, 30, 10.5f, 3, 2f, 5f, 360)]
-    [InlineData(10, 30, 24f, 1, 1.8f, 10f, 450)]
-    [InlineData(11, 34, 42f, 1, 1.3f, 5f, 330)]
-    [InlineData(12, 38, 29.5f, 2, 1.8f, 15f, 360)]
+    [InlineData(9, 42, 13f, 3, 2f, 5f, 360)]
+    [InlineData(10, 42, 29f, 1, 1.8f, 10f, 450)]
+    [InlineData(11, 48, 51f, 1, 1.3f, 5f, 330)]
+    [InlineData(12, 53, 36f, 2, 1.8f, 15f, 360)]
     public void A_kind_has_its_tuned_values(int no, int cost, float attack, int shots, float speed, float critical, int stamina)
     {
         HeroStatStruct stat = HeroCatalogue.CreateEntries()[no].stat;
@@ -115,15 +115,16 @@ public sealed class HeroCatalogueTests
     }
 
     [Fact]
-    public void The_kinds_that_carry_the_late_stages_cost_less_and_last_longer_than_the_early_ones()
+    public void The_kinds_that_carry_the_late_stages_cost_more_and_last_longer_than_the_early_ones()
     {
         List<HeroScriptableObj> entries = HeroCatalogue.CreateEntries();
         int[] early = [2, 3, 5, 6, 7, 8];
         int[] late = [9, 10, 11, 12];
 
-        // A late stage's 100 starting gold buys three of the late kinds, and none costs more than the dearest early kind.
-        Assert.True(late.Select(no => entries[no].stat.costOrigin).Order().Take(3).Sum() <= 100);
-        Assert.True(late.Max(no => entries[no].stat.costOrigin) <= early.Max(no => entries[no].stat.costOrigin));
+        // Gold is short where enemies are low and plentiful where they are high, yet a late stage's
+        // 100 starting gold still buys two of the late kinds.
+        Assert.True(late.Min(no => entries[no].stat.costOrigin) > early.Max(no => entries[no].stat.costOrigin));
+        Assert.True(late.Select(no => entries[no].stat.costOrigin).Order().Take(2).Sum() <= 100);
         Assert.True(late.Min(no => entries[no].stat.staminaMaxOrigin) > early.Max(no => entries[no].stat.staminaMaxOrigin));
     }
 
