@@ -103,10 +103,10 @@ public sealed class HeroCatalogueTests
     [InlineData(6, 32, 5.5f, 3, 1.8f, 5f, 110)]
     [InlineData(7, 38, 13.5f, 2, 1.6f, 15f, 130)]
     [InlineData(8, 38, 21.5f, 2, 1.8f, 5f, 130)]
-    [InlineData(9, 42, 13f, 3, 2f, 5f, 360)]
-    [InlineData(10, 42, 29f, 1, 1.8f, 10f, 450)]
-    [InlineData(11, 48, 51f, 1, 1.3f, 5f, 330)]
-    [InlineData(12, 53, 36f, 2, 1.8f, 15f, 360)]
+    [InlineData(9, 46, 13f, 3, 2f, 5f, 360)]
+    [InlineData(10, 46, 29f, 1, 1.8f, 10f, 450)]
+    [InlineData(11, 52, 51f, 1, 1.3f, 5f, 330)]
+    [InlineData(12, 58, 36f, 2, 1.8f, 15f, 360)]
     public void A_kind_has_its_tuned_values(int no, int cost, float attack, int shots, float speed, float critical, int stamina)
     {
         HeroStatStruct stat = HeroCatalogue.CreateEntries()[no].stat;
