@@ -15,8 +15,11 @@ public static class Shapes
 {
     private const int MaxPoints = 256;
 
-    // The largest gap between a true curve and its segments, in pixels.
-    private const float CurveTolerance = 0.2f;
+    /// <summary>The largest gap between a true curve and its segments, in pixels.</summary>
+    public const float CurveTolerance = 0.2f;
+
+    /// <summary>The gap curves are drawn with; <see cref="CurveTolerance"/> unless a coarser one is set for a while.</summary>
+    public static float curveTolerance { get; set; } = CurveTolerance;
 
     /// <summary>Pixels per unit of the coordinates shapes are given in, for sizing segments and fringes.</summary>
     public static float pixelsPerUnit { get; set; } = 1f;
@@ -31,12 +34,12 @@ public static class Shapes
     private static int SegmentsFor(float radius)
     {
         var pixels = radius * pixelsPerUnit;
-        if (pixels <= CurveTolerance * 2f)
+        if (pixels <= curveTolerance * 2f)
         {
             return 8;
         }
 
-        var segments = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - (CurveTolerance / pixels)));
+        var segments = (int)MathF.Ceiling(MathF.PI / MathF.Acos(1f - (curveTolerance / pixels)));
         return Math.Clamp((segments + 3) & ~3, 8, 96);
     }
 

@@ -24,6 +24,11 @@ public sealed class SpriteAtlas : IDisposable
     // Larger round shapes are few and cheap to draw as geometry, and their discs would crowd the atlas.
     private const int LargestDisc = 96;
 
+    // A sprite painted straight for the one frame before its cell is there may bend its curves a
+    // little more: a third of a pixel more on a curve under its fringe is not seen, and fewer vertices
+    // make that frame, often the very first, quicker on a software renderer.
+    private const float StandInTolerance = 0.5f;
+
     private const int Padding = 2;
     private const int WhiteSquare = 4;
 
@@ -71,7 +76,9 @@ public sealed class SpriteAtlas : IDisposable
         if (!cells.TryGetValue(key, out var cell))
         {
             pending.Add(key);
+            Shapes.curveTolerance = StandInTolerance;
             PaintStraight(spriteId, centre, size, clockwiseDegrees, flipX, tint);
+            Shapes.curveTolerance = Shapes.CurveTolerance;
             return;
         }
 
