@@ -10,7 +10,7 @@ using static Brindlemark.Bench.Report;
 // FirstFrameBenchmark, run by bench/first-frame.sh).
 const int seed = 43;
 const int crowd = 300;
-const int smallerCrowd = 120;
+const int smallerCrowd = 100;
 const int realWaves = 2;
 const int measuredFrames = 600;
 
@@ -23,7 +23,7 @@ const int steadyFrames = 1800;
 
 // Enemies of this level take dozens of hits, so the heroes kill some of them (gold, score, experience
 // and level texts all change) while the crowd still builds up.
-const float defendedEnemyLevel = 40f;
+const float defendedEnemyLevel = 60f;
 
 if (args is ["--first-frame", var built])
 {
@@ -32,7 +32,7 @@ if (args is ["--first-frame", var built])
 
 if (args.Contains("--render"))
 {
-    return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? RenderBenchmark.Run(BusiestBoard);
+    return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? RenderBenchmark.Run(BusiestBoard, crowd);
 }
 
 var undefended = EndlessBattle.Start(seed);

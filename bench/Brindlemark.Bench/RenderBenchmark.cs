@@ -27,7 +27,7 @@ internal static class RenderBenchmark
     private const int MeasuredFrames = 300;
     private const int FrameRateCap = 60;
 
-    public static int Run(Func<EndlessBattle> busyBoard)
+    public static int Run(Func<EndlessBattle> busyBoard, int crowd)
     {
         if (!WindowHost.Open())
         {
@@ -44,8 +44,16 @@ internal static class RenderBenchmark
             var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
             var window = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var busy = busyBoard();
-            MeasureBusy(busy, renderer, picture, bare, window);
+            var meanEnemies = MeasureBusy(busy, renderer, picture, bare, window);
             MeasureLight(renderer, picture, window);
+
+            // A board that lost its crowd would time an empty picture and pass for fast.
+            if (meanEnemies < crowd)
+            {
+                Console.Error.WriteLine($"The busy board held {meanEnemies:0} enemies, fewer than {crowd}.");
+                return 1;
+            }
+
             return 0;
         }
         finally
@@ -54,7 +62,7 @@ internal static class RenderBenchmark
         }
     }
 
-    private static void MeasureBusy(EndlessBattle battle, PictureRenderer renderer, Picture picture, BareBoard bare, Rectangle window)
+    private static double MeasureBusy(EndlessBattle battle, PictureRenderer renderer, Picture picture, BareBoard bare, Rectangle window)
     {
         Raylib.SetTargetFPS(0);
         var rendered = new FrameTimes(MeasuredFrames);
@@ -94,6 +102,7 @@ internal static class RenderBenchmark
         Print("baseline_rectangles", bare.rectangleCount, "count");
         Print("baseline_frame_ms_median", baseline.Median(), "ms");
         Print("render_over_baseline", rendered.Median() / baseline.Median(), "ratio");
+        return (double)enemies / MeasuredFrames;
     }
 
     private static void MeasureLight(PictureRenderer renderer, Picture picture, Rectangle window)
