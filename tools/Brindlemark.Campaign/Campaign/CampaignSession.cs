@@ -39,8 +39,8 @@ internal sealed class CampaignSession
         WaitForLobby();
     }
 
-    /// <summary>Spends in the lobby what it can on <paramref name="favourites"/>; returns what it bought.</summary>
-    public string Spend(IReadOnlyList<int> favourites) => spender.Spend(favourites);
+    /// <summary>Spends in the lobby what it can on the kinds of <paramref name="ranking"/>, most used first; returns what it bought.</summary>
+    public string Spend(IReadOnlyList<int> ranking) => spender.Spend(ranking);
 
     /// <summary>Selects <paramref name="stage"/> on the stage page, presses START, plays the battle and comes back to the lobby.</summary>
     public BattleOutcome Play(int stage)

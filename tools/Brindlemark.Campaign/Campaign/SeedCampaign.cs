@@ -11,9 +11,6 @@ namespace Brindlemark.Campaign.Campaign;
 /// </summary>
 internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<BattleRecord> report, TextWriter? trace)
 {
-    /// <summary>Kinds the lobby spends on: those fielded most, recent battles counting more.</summary>
-    public const int FavouriteKinds = 5;
-
     private const double usageKept = 0.7;
 
     private readonly Dictionary<int, double> usage = [];
@@ -65,8 +62,9 @@ internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<Bat
     /// <summary>Spends in the lobby, plays <paramref name="stage"/> once and reports it; true when won.</summary>
     private bool Battle(CampaignSession session, ISaveStore store, int stage, int step, int attempt, bool replay)
     {
-        var favourites = usage.OrderByDescending(u => u.Value).Select(u => u.Key).Take(FavouriteKinds).ToList();
-        var spent = session.Spend(favourites);
+        // The lobby spends on the kinds fielded most, recent battles counting more.
+        var ranking = usage.OrderByDescending(u => u.Value).Select(u => u.Key).ToList();
+        var spent = session.Spend(ranking);
         var before = Progress.Read(store).Currencies;
         trace?.WriteLine($"{CampaignPlan.StageName(stage)}, {(replay ? "replay after attempt" : "attempt")} {attempt}");
         var outcome = session.Play(stage);

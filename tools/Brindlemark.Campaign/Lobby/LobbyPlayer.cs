@@ -10,30 +10,34 @@ namespace Brindlemark.Campaign.Lobby;
 /// Spends between battles what the campaign paid, as a player who knows which heroes carry the party:
 /// golden orbs go to the exchanges (blue stones once that exchange opens, else red), blue stones to the
 /// attack boost of the kinds fielded most, red stones to whichever is cheaper of the next hit-point level
-/// and the next level limit of those kinds. Prices, locks and amounts are read off the hero page.
+/// and the next level limit of those kinds. A kind whose upgrade is locked makes room for the next kind
+/// the player fields, so that stones are not kept idle while the favourites wait for a later clear.
+/// Prices, locks and amounts are read off the hero page.
 /// </summary>
 internal sealed class LobbyPlayer(LobbyScreen screen, TextWriter? trace)
 {
+    /// <summary>Kinds whose upgrades are bought side by side.</summary>
+    public const int FavouriteKinds = 5;
+
     private const int purchaseLimit = 400;
 
-    /// <summary>Spends everything it can on <paramref name="favourites"/> (kinds, most used first); returns what it bought.</summary>
-    public string Spend(IReadOnlyList<int> favourites)
+    /// <summary>
+    /// Spends everything it can on the first <see cref="FavouriteKinds"/> kinds of <paramref name="ranking"/>
+    /// (most used first) whose upgrade is open, then the unlocked kinds never fielded; returns what it bought.
+    /// </summary>
+    public string Spend(IReadOnlyList<int> ranking)
     {
         var bought = new StringBuilder();
         Exchange(bought);
         screen.OpenPage(LobbySceneContext.HeroPage);
-        var kinds = favourites.Where(IsUnlocked).ToList();
-        if (kinds.Count == 0)
-        {
-            kinds.Add(1);
-        }
-
+        var unlocked = screen.Heroes.lobbyHeroList.Where(c => !c.lockObj.activeInHierarchy).Select(c => c.heroNo).ToList();
+        var kinds = ranking.Where(unlocked.Contains).Concat(unlocked.Except(ranking)).ToList();
         var prices = kinds.ToDictionary(k => k, View);
         var boosts = 0;
         for (var i = 0; i < purchaseLimit; i++)
         {
-            var kind = kinds.MinBy(k => prices[k].boostPrice);
-            if (prices[kind].boostPrice > screen.BlueStones)
+            var (kind, price) = Cheapest(kinds, k => prices[k].boostPrice);
+            if (price > screen.BlueStones)
             {
                 break;
             }
@@ -49,8 +53,7 @@ internal sealed class LobbyPlayer(LobbyScreen screen, TextWriter? trace)
         for (var i = 0; i < purchaseLimit; i++)
         {
             var hpPrice = BattleScreen.ParseInt(screen.Heroes.hpUpgradeCostViewer.text);
-            var kind = kinds.MinBy(k => prices[k].limitPrice);
-            var limitPrice = prices[kind].limitPrice;
+            var (kind, limitPrice) = Cheapest(kinds, k => prices[k].limitPrice);
             var red = screen.RedStones;
             if (hpPrice <= red && hpPrice <= limitPrice)
             {
@@ -114,5 +117,7 @@ internal sealed class LobbyPlayer(LobbyScreen screen, TextWriter? trace)
         return (limit, boost);
     }
 
-    private bool IsUnlocked(int kind) => screen.Heroes.lobbyHeroList.FirstOrDefault(c => c.heroNo == kind) is { lockObj.activeInHierarchy: false };
+    /// <summary>The cheapest open upgrade among the first <see cref="FavouriteKinds"/> kinds whose upgrade is open; a price of <see cref="int.MaxValue"/> when none is.</summary>
+    private static (int kind, int price) Cheapest(IEnumerable<int> kinds, Func<int, int> price) =>
+        kinds.Where(k => price(k) != int.MaxValue).Take(FavouriteKinds).Select(k => (k, price(k))).DefaultIfEmpty((0, int.MaxValue)).MinBy(p => p.Item2);
 }
