@@ -9,8 +9,9 @@ namespace Brindlemark.Campaign.Battle;
 
 /// <summary>
 /// Plays one battle through the screen: between waves it takes an upgrade, opens the shop, looks at new
-/// kinds on the status panel, hires what raises the front row most for its price, consumes spare heroes
-/// for level succession, rests the tired and lines the front row up; then it starts the wave at double
+/// kinds on the status panel, refreshes the offers while none is a kind the lobby boosted, hires what
+/// raises the front row most for its price, consumes spare heroes for level succession, rests the
+/// tired and lines the front row up; then it starts the wave at double
 /// speed and watches until the wave or the battle ends. When the stage's hard mission is open, it plays
 /// to it as well: the kind not to buy, the refreshes and gold to spare, and the last wave's front row.
 /// </summary>
@@ -32,16 +33,19 @@ internal sealed class BattlePlayer
     private readonly Dictionary<int, KindProfile> profiles = [];
     private readonly FrontRowPlanner planner;
     private readonly HashSet<int> fielded = [];
+    private readonly IReadOnlySet<int> boosted;
     private int stuckStarts;
     private HardMission? mission;
     private bool missionRead;
     private int refreshesUsed;
 
     /// <param name="trace">Where each build phase and choice is written, if anywhere.</param>
-    public BattlePlayer(BattleScreen screen, TextWriter? trace)
+    /// <param name="boosted">The kinds the lobby spent its attack boosts on.</param>
+    public BattlePlayer(BattleScreen screen, TextWriter? trace, IReadOnlySet<int> boosted)
     {
         this.screen = screen;
         this.trace = trace;
+        this.boosted = boosted;
         planner = new FrontRowPlanner(profiles);
     }
 
@@ -290,7 +294,7 @@ internal sealed class BattlePlayer
     /// <summary>Hires, one card at a time, whatever raises the planned front row most for its price.</summary>
     private void Hire()
     {
-        var refreshes = 0;
+        var refreshes = SeekBoostedKind();
         for (var round = 0; round < 12; round++)
         {
             var heroes = Heroes();
@@ -336,8 +340,7 @@ internal sealed class BattlePlayer
                 continue;
             }
 
-            var mayRefresh = mission is not { Kind: MissionKind.RefreshLimit } || refreshesUsed < mission.Number;
-            if (refreshes < ShoppingManager.refreshesPerBuildPhase && mayRefresh && gold >= cheapest && gold - GoldToKeep() >= 30)
+            if (refreshes < ShoppingManager.refreshesPerBuildPhase && MayRefresh && gold >= cheapest && gold - GoldToKeep() >= 30)
             {
                 screen.Tap(screen.ShopTabButton("refreshButton"));
                 screen.Frames(3);
@@ -350,6 +353,35 @@ internal sealed class BattlePlayer
             return;
         }
     }
+
+    /// <summary>
+    /// Refreshes the offers, which costs nothing, while none of them is an affordable hero of a kind the
+    /// lobby boosted: a few gold buys far more of those. Returns the refreshes used.
+    /// </summary>
+    private int SeekBoostedKind()
+    {
+        var refreshes = 0;
+        while (boosted.Count > 0 && screen.Shop.refreshableCount > 0 && MayRefresh && screen.Gold - GoldToKeep() >= 30 && !OffersBoostedKind())
+        {
+            trace?.WriteLine("  refresh for a boosted kind");
+            screen.Tap(screen.ShopTabButton("refreshButton"));
+            screen.Frames(3);
+            refreshes++;
+            refreshesUsed++;
+            LearnOfferedKinds();
+        }
+
+        return refreshes;
+    }
+
+    private bool OffersBoostedKind() => screen.Shop.shoppingOptionShownList
+        .OfType<HeroOptionPrefabScript>()
+        .Where(card => card.gameObject.activeInHierarchy)
+        .Any(card => HeroView.KindOfPicture(card.sprite.spriteId) is var kind && boosted.Contains(kind)
+            && profiles.ContainsKey(kind) && !IsForbidden(kind)
+            && BattleScreen.ParseInt(card.costViewer.text) <= screen.Gold - GoldToKeep());
+
+    private bool MayRefresh => mission is not { Kind: MissionKind.RefreshLimit } || refreshesUsed < mission.Number;
 
     private bool IsLastBuildPhase => screen.Wave >= screen.LastWave;
 

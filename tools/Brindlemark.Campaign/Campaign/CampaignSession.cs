@@ -3,6 +3,7 @@ using Brindlemark.Campaign.Lobby;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
@@ -21,6 +22,7 @@ internal sealed class CampaignSession
     private const int battleFrameLimit = 60 * 60 * 60;
     private const int sceneChangeFrameLimit = 60 * 30;
 
+    private readonly ISaveStore store;
     private readonly Engine engine;
     private readonly HeadlessHost host;
     private readonly LobbyScreen lobby;
@@ -30,6 +32,7 @@ internal sealed class CampaignSession
     public CampaignSession(ISaveStore store, int seed, TextWriter? trace)
     {
         this.trace = trace;
+        this.store = store;
         engine = new Engine(store, seed);
         host = new HeadlessHost(engine);
         GameBootstrap.RegisterScenes(engine);
@@ -58,9 +61,19 @@ internal sealed class CampaignSession
             throw new InvalidOperationException("START did not open the battle of stage " + stage + ".");
         }
 
-        var outcome = new BattlePlayer(new BattleScreen(engine, host), trace).Play(battleFrameLimit);
+        var outcome = new BattlePlayer(new BattleScreen(engine, host), trace, BoostedKinds()).Play(battleFrameLimit);
         WaitForLobby();
         return outcome;
+    }
+
+    /// <summary>The kinds whose attack boost stands at half the highest or more: the heroes the lobby spent on.</summary>
+    private HashSet<int> BoostedKinds()
+    {
+        HeroRecord.TryParse(store.LoadString(SaveKeys.heroSaveData), out var heroes);
+        var highest = heroes.Where(h => h.isUnlock).Select(h => h.skillLv).DefaultIfEmpty(0).Max();
+        return Enumerable.Range(0, heroes.Count)
+            .Where(kind => heroes[kind].isUnlock && 2 * heroes[kind].skillLv >= highest)
+            .ToHashSet();
     }
 
     private bool IsBattleReady() =>
