@@ -10,12 +10,14 @@ namespace Brindlemark.Game.Content;
 /// stage from the lobby and spends what the clears pay; see its README section):
 /// - Enemies grow linearly with their level and the later stages' levels double from stage to stage,
 ///   while heroes grow by levels, succession and the lobby's attack boost, whose steps of ten wait for
-///   the stages of chapter 3. From the middle of chapter 1 to the first stages of chapters 2 and 3 the
-///   boost stands at its first ceiling, so hits are soft enough there for a stage to cost hit points
-///   and now and then an attempt; the late stages are carried by what grows with the boost.
-/// - A kill pays gold by the enemy's level, so gold is short in chapter 1 and plentiful late. The kinds
-///   that arrive last (Archer, Paladin, Wizard, Assassin) are the dearest, which holds them back where
-///   gold is short and not where it is plentiful; a late stage's 100 starting gold still buys two.
+///   the stages of chapter 3. From the middle of chapter 1 the boost stands at its first ceiling, so
+///   hits are soft enough there for a stage to cost hit points and now and then an attempt; each clear
+///   in chapters 2 and 3 then opens a ceiling, and the late stages are carried by what grows with it.
+/// - A kill pays gold by the wave and by the enemy's level, so gold is short in chapter 1 and in the
+///   first stages of chapters 2 and 3, and plentiful late. The kinds that arrive last (Archer, Paladin,
+///   Wizard, Assassin) are the dearest (69 to 87 gold), which holds them back where gold is short: that
+///   is what lets those first stages of chapters 2 and 3 cost hit points. A late stage's 100 starting
+///   gold buys one of them and a cheap kind, and its first kills pay for more.
 /// - The kinds that carry chapters 2 to 4 (Warrior, Archer, Paladin, Wizard, Assassin) carry twice the
 ///   stamina of the rest: a late wave drains a front-row hero by a twentieth of the enemies' level, so
 ///   the late stages, not the early ones, are where stamina counts.
@@ -225,7 +227,7 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-8",
                 isAntiAir = true,
                 passiveSpeed = true,
-                costOrigin = 46,
+                costOrigin = 69,
                 attackOrigin = 13f,
                 attackCount = 3,
                 speedOrigin = 2f,
@@ -248,7 +250,7 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-9",
                 isPartyBoost = true,
                 passiveSpeed = true,
-                costOrigin = 46,
+                costOrigin = 69,
                 attackOrigin = 29f,
                 attackCount = 1,
                 speedOrigin = 1.8f,
@@ -269,7 +271,7 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-10",
                 isBreakArmour = true,
                 passiveSpeed = true,
-                costOrigin = 52,
+                costOrigin = 78,
                 attackOrigin = 51f,
                 attackCount = 1,
                 speedOrigin = 1.3f,
@@ -292,7 +294,7 @@ public static class HeroCatalogue
                 isParalyzing = true,
                 passiveSpeed = true,
                 passiveCriticalDm = true,
-                costOrigin = 58,
+                costOrigin = 87,
                 attackOrigin = 36f,
                 attackCount = 2,
                 speedOrigin = 1.8f,

@@ -103,10 +103,10 @@ public sealed class HeroCatalogueTests
     [InlineData(6, 32, 5.5f, 3, 1.8f, 5f, 110)]
     [InlineData(7, 38, 13.5f, 2, 1.6f, 15f, 130)]
     [InlineData(8, 38, 21.5f, 2, 1.8f, 5f, 130)]
-    [InlineData(9, 46, 13f, 3, 2f, 5f, 360)]
-    [InlineData(10, 46, 29f, 1, 1.8f, 10f, 450)]
-    [InlineData(11, 52, 51f, 1, 1.3f, 5f, 330)]
-    [InlineData(12, 58, 36f, 2, 1.8f, 15f, 360)]
+    [InlineData(9, 69, 13f, 3, 2f, 5f, 360)]
+    [InlineData(10, 69, 29f, 1, 1.8f, 10f, 450)]
+    [InlineData(11, 78, 51f, 1, 1.3f, 5f, 330)]
+    [InlineData(12, 87, 36f, 2, 1.8f, 15f, 360)]
     public void A_kind_has_its_tuned_values(int no, int cost, float attack, int shots, float speed, float critical, int stamina)
     {
         HeroStatStruct stat = HeroCatalogue.CreateEntries()[no].stat;
@@ -122,9 +122,10 @@ public sealed class HeroCatalogueTests
         int[] late = [9, 10, 11, 12];
 
         // Gold is short where enemies are low and plentiful where they are high, yet a late stage's
-        // 100 starting gold still buys two of the late kinds.
+        // 100 starting gold still buys any one of the late kinds, or the cheapest of them beside an early one.
         Assert.True(late.Min(no => entries[no].stat.costOrigin) > early.Max(no => entries[no].stat.costOrigin));
-        Assert.True(late.Select(no => entries[no].stat.costOrigin).Order().Take(2).Sum() <= 100);
+        Assert.True(late.Max(no => entries[no].stat.costOrigin) <= 100);
+        Assert.True(late.Min(no => entries[no].stat.costOrigin) + early.Min(no => entries[no].stat.costOrigin) <= 100);
         Assert.True(late.Min(no => entries[no].stat.staminaMaxOrigin) > early.Max(no => entries[no].stat.staminaMaxOrigin));
     }
 
