@@ -342,11 +342,8 @@ internal sealed class BattlePlayer
 
             if (refreshes < ShoppingManager.refreshesPerBuildPhase && MayRefresh && gold >= cheapest && gold - GoldToKeep() >= 30)
             {
-                screen.Tap(screen.ShopTabButton("refreshButton"));
-                screen.Frames(3);
+                RefreshOffers();
                 refreshes++;
-                refreshesUsed++;
-                LearnOfferedKinds();
                 continue;
             }
 
@@ -364,14 +361,19 @@ internal sealed class BattlePlayer
         while (boosted.Count > 0 && screen.Shop.refreshableCount > 0 && MayRefresh && screen.Gold - GoldToKeep() >= 30 && !OffersBoostedKind())
         {
             trace?.WriteLine("  refresh for a boosted kind");
-            screen.Tap(screen.ShopTabButton("refreshButton"));
-            screen.Frames(3);
+            RefreshOffers();
             refreshes++;
-            refreshesUsed++;
-            LearnOfferedKinds();
         }
 
         return refreshes;
+    }
+
+    private void RefreshOffers()
+    {
+        screen.Tap(screen.ShopTabButton("refreshButton"));
+        screen.Frames(3);
+        refreshesUsed++;
+        LearnOfferedKinds();
     }
 
     private bool OffersBoostedKind() => screen.Shop.shoppingOptionShownList
