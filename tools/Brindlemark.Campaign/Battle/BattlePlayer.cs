@@ -11,9 +11,9 @@ namespace Brindlemark.Campaign.Battle;
 /// Plays one battle through the screen: between waves it takes an upgrade, opens the shop, looks at new
 /// kinds on the status panel, refreshes the offers while none is a kind the lobby boosted, hires what
 /// raises the front row most for its price, consumes spare heroes for level succession, rests the
-/// tired and lines the front row up; then it starts the wave at double
-/// speed and watches until the wave or the battle ends. When the stage's hard mission is open, it plays
-/// to it as well: the kind not to buy, the refreshes and gold to spare, and the last wave's front row.
+/// tired and lines the front row up; then it starts the wave at double speed and watches until the
+/// wave or the battle ends. When the stage's hard mission is open, it plays to it as well: the kind
+/// not to buy, the refreshes and gold to spare, and the last wave's front row.
 /// </summary>
 internal sealed class BattlePlayer
 {
@@ -21,6 +21,9 @@ internal sealed class BattlePlayer
     private const int settleFrames = 75;
     private const int reserveTarget = 2;
     private const float reserveWeight = 0.35f;
+
+    /// <summary>Below this much spendable gold new offers are not worth looking at.</summary>
+    private const int leastGoldToRefresh = 30;
 
     /// <summary>How much a card that brings the mission's last-wave line-up nearer is worth, against plain strength.</summary>
     private const float missionWeight = 0.5f;
@@ -340,7 +343,7 @@ internal sealed class BattlePlayer
                 continue;
             }
 
-            if (refreshes < ShoppingManager.refreshesPerBuildPhase && MayRefresh && gold >= cheapest && gold - GoldToKeep() >= 30)
+            if (refreshes < ShoppingManager.refreshesPerBuildPhase && MayRefresh && gold >= cheapest && gold - GoldToKeep() >= leastGoldToRefresh)
             {
                 RefreshOffers();
                 refreshes++;
@@ -358,7 +361,7 @@ internal sealed class BattlePlayer
     private int SeekBoostedKind()
     {
         var refreshes = 0;
-        while (boosted.Count > 0 && screen.Shop.refreshableCount > 0 && MayRefresh && screen.Gold - GoldToKeep() >= 30 && !OffersBoostedKind())
+        while (boosted.Count > 0 && screen.Shop.refreshableCount > 0 && MayRefresh && screen.Gold - GoldToKeep() >= leastGoldToRefresh && !OffersBoostedKind())
         {
             trace?.WriteLine("  refresh for a boosted kind");
             RefreshOffers();
