@@ -8,6 +8,7 @@ using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
 using Brindlemark.Platform;
+using Brindlemark.Platform.Diagnostics;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Storage;
@@ -23,6 +24,8 @@ public static class DesktopProgram
     public const int Done = 0;
     public const int Failed = 1;
     public const int BadArguments = 2;
+
+    private static readonly TimeSpan SettleLimit = TimeSpan.FromSeconds(10);
 
     public static int Run(string[] args, TextWriter output, TextWriter errors)
     {
@@ -93,6 +96,12 @@ public static class DesktopProgram
     /// <summary>The exit code of a run that ended after <paramref name="frames"/> frames, or failed when they are -1.</summary>
     private static int Finish(Engine engine, int frames, int seed, InputRecorder? recorder, TextWriter output)
     {
+        // A cloud save asked in the last frames is written before the program ends, as far as it goes in time.
+        if (!engine.Dispatcher.Settle(SettleLimit))
+        {
+            GameLog.Warn($"The game ended before its work in the cloud folder was done, after waiting {SettleLimit.TotalSeconds:F0} s for it.");
+        }
+
         recorder?.Flush();
         if (frames < 0)
         {

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 
 namespace Brindlemark.Platform.Services;
 
@@ -42,6 +43,33 @@ public sealed class GameThreadDispatcher
             CancellationToken.None,
             TaskContinuationOptions.None,
             TaskScheduler.Default);
+    }
+
+    /// <summary>
+    /// As the run ends, with no frames to come: waits for the off-frame work asked so far and hands out
+    /// its answers, and the answers' own work in turn (a cloud save opens its copy, then writes it),
+    /// for up to <paramref name="limit"/> in all. False when work was still running then.
+    /// </summary>
+    public bool Settle(TimeSpan limit)
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (true)
+        {
+            var work = lastWork;
+            var left = limit - Stopwatch.GetElapsedTime(start);
+            // WaitAny, not Wait: work that broke its promise and threw must not throw here.
+            if (left < TimeSpan.Zero || Task.WaitAny([work], left) < 0)
+            {
+                return false;
+            }
+
+            if (posted.IsEmpty && work == lastWork)
+            {
+                return true;
+            }
+
+            RunPosted();
+        }
     }
 
     /// <summary>Runs what was posted before this call; answers posted meanwhile wait for the next frame.</summary>

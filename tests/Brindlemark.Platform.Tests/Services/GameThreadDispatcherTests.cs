@@ -53,4 +53,38 @@ public sealed class GameThreadDispatcherTests
         engine.RunFrames(1);
         Assert.Equal(["first", "second", "posted by an answer"], seen);
     }
+
+    [Fact]
+    public void Settling_finishes_the_work_asked_and_the_work_its_answers_ask_without_a_frame()
+    {
+        var engine = TestEngine.Create();
+        var seen = new List<string>();
+
+        // As a cloud save does: the answer of opening the copy asks for the write.
+        engine.Dispatcher.RunOffFrame(
+            () => "opened",
+            opened =>
+            {
+                seen.Add(opened);
+                engine.Dispatcher.RunOffFrame(() => "written", seen.Add);
+            });
+
+        Assert.True(engine.Dispatcher.Settle(TimeSpan.FromMinutes(1)));
+        Assert.Equal(["opened", "written"], seen);
+    }
+
+    [Fact]
+    public void Settling_gives_up_at_its_limit_on_work_that_does_not_end()
+    {
+        var engine = TestEngine.Create();
+        using var release = new ManualResetEventSlim();
+        var answered = false;
+        engine.Dispatcher.RunOffFrame(() => release.Wait(TimeSpan.FromMinutes(1)), _ => answered = true);
+
+        Assert.False(engine.Dispatcher.Settle(TimeSpan.FromMilliseconds(50)));
+        Assert.False(answered);
+        release.Set();
+        Assert.True(engine.Dispatcher.Settle(TimeSpan.FromMinutes(1)));
+        Assert.True(answered);
+    }
 }
