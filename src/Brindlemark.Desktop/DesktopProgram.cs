@@ -51,6 +51,8 @@ public static class DesktopProgram
             return BadArguments;
         }
 
+        // Before the folder is read, so a signal from the first moment on ends the run cleanly.
+        using var ending = new EndSignals();
         StreamWriter? recordFile;
         try
         {
@@ -66,8 +68,8 @@ public static class DesktopProgram
             var recorder = recordFile is null ? null : new InputRecorder(recordFile);
             var seed = options.seed ?? GameRandom.FreshSeed();
             return options.headless
-                ? RunHeadless(options, script, recorder, seed, output, errors)
-                : RunInWindow(options, script, recorder, seed, output, errors);
+                ? RunHeadless(options, script, recorder, seed, ending.endRequested, output, errors)
+                : RunInWindow(options, script, recorder, seed, ending.endRequested, output, errors);
         }
     }
 
@@ -136,7 +138,7 @@ public static class DesktopProgram
         return new ServiceOptions(cloud, !options.noAds, options.developer);
     }
 
-    private static int RunHeadless(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, TextWriter output, TextWriter errors)
+    private static int RunHeadless(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, CancellationToken stop, TextWriter output, TextWriter errors)
     {
         ISaveStore store;
         try
@@ -151,10 +153,10 @@ public static class DesktopProgram
         var engine = Build(store, options, seed);
         var host = new HeadlessHost(engine, script, recorder);
         Start(engine, options);
-        return Finish(engine, host.Run(options.frames ?? (script!.lastFrame + 1)), seed, recorder, output);
+        return Finish(engine, host.Run(options.frames ?? (script!.lastFrame + 1), stop), seed, recorder, output);
     }
 
-    private static int RunInWindow(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, TextWriter output, TextWriter errors)
+    private static int RunInWindow(CommandLineOptions options, InputScript? script, InputRecorder? recorder, int seed, CancellationToken stop, TextWriter output, TextWriter errors)
     {
         // Opening the window takes longest and needs neither the game nor the font, so it is asked for
         // first; threads of their own read the store, build the game, start its first scene and take
@@ -202,7 +204,7 @@ public static class DesktopProgram
             return Finish(engine, -1, seed, recorder, output);
         }
 
-        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, errors), seed, recorder, output);
+        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, stop, errors), seed, recorder, output);
     }
 
     /// <summary>
@@ -233,7 +235,7 @@ public static class DesktopProgram
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, TextWriter errors)
+    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, CancellationToken stop, TextWriter errors)
     {
         try
         {
@@ -261,7 +263,7 @@ public static class DesktopProgram
             {
                 settings.Update();
                 audio.Update();
-            });
+            }, stop);
             settings.Remember();
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {

@@ -67,11 +67,11 @@ public sealed class WindowHost
     public static void Close() => Raylib.CloseWindow();
 
     /// <summary>
-    /// Runs the started game until the window closes, it quits or <paramref name="stepLimit"/> steps
-    /// have run, calling <paramref name="eachFrame"/> once a displayed frame after it was shown (sound,
+    /// Runs the started game until the window closes, it quits, <paramref name="stop"/> is cancelled or
+    /// <paramref name="stepLimit"/> steps have run, calling <paramref name="eachFrame"/> once a displayed frame after it was shown (sound,
     /// window settings); returns the number of steps; <paramref name="picture"/> keeps the last frame.
     /// </summary>
-    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture, Action eachFrame)
+    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture, Action eachFrame, CancellationToken stop)
     {
         var frames = new FrameStepper(stepper, stepLimit, firstStepTaken);
         var last = Stopwatch.GetTimestamp();
@@ -104,7 +104,7 @@ public sealed class WindowHost
 
             eachFrame();
         }
-        while (!frames.finished && !Raylib.WindowShouldClose());
+        while (!frames.finished && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested);
 
         return stepper.frame;
     }

@@ -61,11 +61,14 @@ public sealed class HeadlessHost
         return true;
     }
 
-    /// <summary>Runs up to <paramref name="frames"/> frames, fewer if the game asks to quit; returns how many ran.</summary>
-    public int Run(int frames)
+    /// <summary>
+    /// Runs up to <paramref name="frames"/> frames, fewer if the game asks to quit or <paramref name="stop"/>
+    /// is cancelled (checked before each frame); returns how many ran.
+    /// </summary>
+    public int Run(int frames, CancellationToken stop = default)
     {
         var ran = 0;
-        while (ran < frames && RunFrame())
+        while (ran < frames && !stop.IsCancellationRequested && RunFrame())
         {
             ran++;
         }
