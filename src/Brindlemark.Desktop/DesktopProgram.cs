@@ -53,6 +53,12 @@ public static class DesktopProgram
 
         // Before the folder is read, so a signal from the first moment on ends the run cleanly.
         using var ending = new EndSignals();
+        using var folderLock = HoldDataFolder(options, errors);
+        if (folderLock is null)
+        {
+            return Failed;
+        }
+
         StreamWriter? recordFile;
         try
         {
@@ -75,9 +81,33 @@ public static class DesktopProgram
 
     /// <summary>Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when the data folder cannot be used.</summary>
     private static ISaveStore OpenStore(CommandLineOptions options) =>
-        options.headless && options.dataDir is null
+        KeepsNoData(options)
             ? new MemorySaveStore()
             : new FileSaveStore(StoreLocation.Resolve(options.dataDir));
+
+    private static bool KeepsNoData(CommandLineOptions options) => options.headless && options.dataDir is null;
+
+    /// <summary>Held until the run's last save has landed; null when another run plays on the folder, which this start then leaves alone.</summary>
+    private static DataFolderLock? HoldDataFolder(CommandLineOptions options, TextWriter errors)
+    {
+        if (KeepsNoData(options))
+        {
+            return DataFolderLock.None;
+        }
+
+        var folder = StoreLocation.Resolve(options.dataDir);
+        var held = DataFolderLock.TryTake(folder);
+        if (held is null)
+        {
+            AlreadyRunning(folder, errors);
+        }
+
+        return held;
+    }
+
+    /// <summary>The one thing a start on a folder that another run holds says.</summary>
+    private static void AlreadyRunning(string folder, TextWriter errors) =>
+        errors.WriteLine(PrintableText.Escape($"The game is already running on the data folder {folder}. Close that copy first, or start this one with --data-dir and another folder."));
 
     private static int StoreFailed(Exception failure, TextWriter errors)
     {
@@ -134,7 +164,7 @@ public static class DesktopProgram
     {
         var cloud = options.cloudDir is not null
             ? Path.GetFullPath(options.cloudDir)
-            : options.headless && options.dataDir is null ? null : Path.Combine(StoreLocation.Resolve(options.dataDir), "cloud");
+            : KeepsNoData(options) ? null : Path.Combine(StoreLocation.Resolve(options.dataDir), "cloud");
         return new ServiceOptions(cloud, !options.noAds, options.developer);
     }
 

@@ -26,7 +26,9 @@ internal sealed partial class GameProcess : IDisposable
         errors = started.StandardError.ReadToEndAsync();
     }
 
-    public static GameProcess Start(bool inWindow, params string[] args)
+    public static GameProcess Start(bool inWindow, params string[] args) => Start(inWindow, new Dictionary<string, string>(), args);
+
+    public static GameProcess Start(bool inWindow, IReadOnlyDictionary<string, string> environment, params string[] args)
     {
         var program = Path.Combine(AppContext.BaseDirectory, "Brindlemark.Desktop.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
@@ -40,6 +42,11 @@ internal sealed partial class GameProcess : IDisposable
             {
                 start.ArgumentList.Add(part);
             }
+        }
+
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
         }
 
         start.ArgumentList.Add(program);
@@ -64,6 +71,13 @@ internal sealed partial class GameProcess : IDisposable
 
     /// <summary>Sends <paramref name="signal"/> to the game itself, not to xvfb-run around it.</summary>
     public void Signal(int signal) => Assert.True(SendSignal(GamePid(), signal) == 0, $"Could not send signal {signal}: error {Marshal.GetLastPInvokeError()}.");
+
+    /// <summary>Kills the game with SIGKILL and waits until it is gone.</summary>
+    public void Kill()
+    {
+        Signal(9);
+        WaitForExit();
+    }
 
     /// <summary>The exit code, and everything the run printed (under xvfb-run its errors come on the output).</summary>
     public (int exitCode, string output) WaitForExit()
