@@ -13,8 +13,9 @@ public static class CurrencyRecord
     private static readonly CurrencyValues defaultValues = new(0, 0, 0, 1, "0", 0);
 
     /// <summary>
-    /// Reads the six fields. False when the field count is not six or a number field is not a decimal
-    /// integer; the reserved flag may be any text without separators and is carried as read.
+    /// Reads the six fields. False when the field count is not six, a number field is not a decimal
+    /// integer, or a value is one no play can reach (a currency below zero, a hit-point level below 1);
+    /// the reserved flag may be any text without separators and is carried as read.
     /// </summary>
     public static bool TryParse(string text, out CurrencyValues values)
     {
@@ -26,7 +27,11 @@ public static class CurrencyRecord
             || !RecordText.TryParseInt(fields[2], out int goldOrb)
             || !RecordText.TryParseInt(fields[3], out int hpLv)
             || !IsReservedFlag(fields[4])
-            || !RecordText.TryParseInt(fields[5], out int infiniteScore))
+            || !RecordText.TryParseInt(fields[5], out int infiniteScore)
+            || redStone < 0
+            || blueStone < 0
+            || goldOrb < 0
+            || hpLv < 1)
         {
             return false;
         }

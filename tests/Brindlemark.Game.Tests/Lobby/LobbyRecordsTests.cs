@@ -26,6 +26,24 @@ public sealed class LobbyRecordsTests
         Assert.Equal("0", world.heroes.goldOrbViewer.text);
     }
 
+    [Theory]
+    [InlineData("-5000|0|0|1|0|0")]
+    [InlineData("0|-3|0|1|0|0")]
+    [InlineData("9|0|-50|1|0|0")]
+    [InlineData("9000|10|10|0|0|0")]
+    public void A_currency_record_holding_impossible_values_is_kept_aside_and_the_lobby_starts_it_afresh(string impossible)
+    {
+        var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: impossible));
+
+        Assert.Equal(("0", "0", "0"), (world.heroes.redStoneViewer.text, world.heroes.blueStoneViewer.text, world.heroes.goldOrbViewer.text));
+        Assert.Equal("Max Hp 160", world.heroes.hpViewer.text);
+        Assert.Equal(impossible, world.store.LoadString(SaveKeys.goldSaveData + ".damaged"));
+        Assert.Equal(CurrencyRecord.defaultText, world.store.LoadString(SaveKeys.goldSaveData));
+        var board = Board(world.engine);
+        Assert.True(board.panel.activeSelf);
+        Assert.Contains("\"goldSaveData.damaged\"", board.message.text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void The_reserved_flag_and_the_high_score_survive_a_purchase()
     {
