@@ -1,3 +1,5 @@
+using Brindlemark.Platform.Diagnostics;
+
 namespace Brindlemark.Platform.Storage;
 
 /// <summary>
@@ -89,6 +91,7 @@ public class MemorySaveStore : ISaveStore
     public void AddRecoveryNotice(string message)
     {
         _recoveryNotices.Add(message);
+        GameLog.Notice(message);
     }
 
     /// <summary>Called after every change of a value outside a batch, and once for each committed batch that changed any.</summary>

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
+using Brindlemark.Platform.Diagnostics;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Platform.Tests.Storage;
@@ -192,11 +193,21 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     public void An_unreadable_store_without_backup_starts_empty_and_says_so()
     {
         System.IO.File.WriteAllText(_folder.storeFile, "{\"version\": 1, \"val");
-
-        FileSaveStore store = new(_folder.path);
+        List<string> logged = [];
+        FileSaveStore store;
+        try
+        {
+            GameLog.Attach(logged.Add);
+            store = new FileSaveStore(_folder.path);
+        }
+        finally
+        {
+            GameLog.Attach(null);
+        }
 
         Assert.False(store.KeyExists("gold"));
         string notice = Assert.Single(store.recoveryNotices);
+        Assert.Equal(["notice: " + notice], logged);
         Assert.Contains("fresh progress", notice);
         Assert.Contains("store-damaged-1.json", notice);
         Assert.Equal("{\"version\": 1, \"val", System.IO.File.ReadAllText(_folder.File("store-damaged-1.json")));
