@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindlemark.Platform.Diagnostics;
 
 namespace Brindlemark.Platform.Storage;
@@ -59,6 +60,18 @@ public class MemorySaveStore : ISaveStore
     public DateTime LoadDateTime(string key)
     {
         return StoredValues.TryGetValue(key, out object? value) && value is DateTime moment ? moment : default;
+    }
+
+    public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
+        where T : notnull
+    {
+        if (StoredValues.TryGetValue(key, out object? stored) && stored is T typed)
+        {
+            value = typed;
+            return true;
+        }
+        value = default;
+        return false;
     }
 
     public bool KeyExists(string key)
