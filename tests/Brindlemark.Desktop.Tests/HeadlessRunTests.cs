@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Storage;
@@ -66,20 +67,23 @@ public sealed class HeadlessRunTests
         }
     }
 
-    [Fact]
-    public void The_lobby_opened_directly_reads_the_stored_currencies()
+    [Theory]
+    [InlineData(1, "84|14|35|3|0|0", "\"redStone\":84,\"blueStone\":14,\"goldOrb\":35,\"hpLv\":3")]
+    [InlineData(30, "84|14|35|3|0|0", "\"redStone\":84,\"blueStone\":14,\"goldOrb\":35,\"hpLv\":3")]
+    [InlineData(1, "84|14|x", "\"redStone\":0,\"blueStone\":0,\"goldOrb\":0,\"hpLv\":1")]
+    public void The_lobby_opened_directly_reports_the_stored_currencies_from_its_first_frame(int frames, string stored, string reported)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemark-summary").FullName;
         try
         {
             var store = new FileSaveStore(folder);
-            store.Save("goldSaveData", "84|14|35|3|0|0");
+            store.Save("goldSaveData", stored);
 
-            var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--scene", "lobby", "--frames", "30", "--data-dir", folder);
+            var (exitCode, output, errors) = CommandLineTests.Run("--headless", "--scene", "lobby", "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", folder);
 
             Assert.True(exitCode == 0, errors);
-            Assert.Contains("\"scene\":\"01.Lobby\",\"frames\":30", output, StringComparison.Ordinal);
-            Assert.Contains("\"selectedStage\":0,\"redStone\":84,\"blueStone\":14,\"goldOrb\":35,\"hpLv\":3", output, StringComparison.Ordinal);
+            Assert.Contains($"\"scene\":\"01.Lobby\",\"frames\":{frames}", output, StringComparison.Ordinal);
+            Assert.Contains("\"selectedStage\":0," + reported, output, StringComparison.Ordinal);
         }
         finally
         {

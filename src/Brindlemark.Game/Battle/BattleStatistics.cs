@@ -48,13 +48,9 @@ public sealed class BattleStatistics : Component
         return found.Count > count ? found.GetRange(0, count) : found;
     }
 
-    protected override void Awake() => instance = this;
-
-    protected override void OnDestroy()
+    protected override void Awake()
     {
-        if (instance == this)
-        {
-            instance = null;
-        }
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
     }
 }

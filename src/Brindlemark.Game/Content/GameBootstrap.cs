@@ -110,7 +110,10 @@ public static class GameBootstrap
             return null;
         }
 
-        return new LobbyDescription(stages.currentSelectedStageNo, heroes.redStone, heroes.blueStone, heroes.goldOrb, heroes.hpLv);
+        // The lobby reads the currency record a moment after it opens and writes it at every change, so
+        // the record is what the lobby shows, or is about to.
+        var currencies = CurrencyRecord.ValuesOf(engine.Store.LoadString(SaveKeys.goldSaveData));
+        return new LobbyDescription(stages.currentSelectedStageNo, currencies.redStone, currencies.blueStone, currencies.goldOrb, currencies.hpLv);
     }
 
     /// <summary>What a run's summary line says about the battle; null outside a battle.</summary>

@@ -10,9 +10,12 @@ public static class CurrencyRecord
 
     public const string defaultText = "0|0|0|1|0|0";
 
+    private static readonly CurrencyValues defaultValues = new(0, 0, 0, 1, "0", 0);
+
     /// <summary>
-    /// Reads the six fields. False when the field count is not six or a number field is not a decimal
-    /// integer; the reserved flag may be any text without separators and is carried as read.
+    /// Reads the six fields. False when the field count is not six, a number field is not a decimal
+    /// integer, or a value is one no play can reach (a currency below zero, a hit-point level below 1);
+    /// the reserved flag may be any text without separators and is carried as read.
     /// </summary>
     public static bool TryParse(string text, out CurrencyValues values)
     {
@@ -24,7 +27,11 @@ public static class CurrencyRecord
             || !RecordText.TryParseInt(fields[2], out int goldOrb)
             || !RecordText.TryParseInt(fields[3], out int hpLv)
             || !IsReservedFlag(fields[4])
-            || !RecordText.TryParseInt(fields[5], out int infiniteScore))
+            || !RecordText.TryParseInt(fields[5], out int infiniteScore)
+            || redStone < 0
+            || blueStone < 0
+            || goldOrb < 0
+            || hpLv < 1)
         {
             return false;
         }
@@ -32,8 +39,11 @@ public static class CurrencyRecord
         return true;
     }
 
+    /// <summary>The values the record holds; a record that does not read stands for the default one, which replaces it at its next reading.</summary>
+    public static CurrencyValues ValuesOf(string text) => TryParse(text, out CurrencyValues values) ? values : defaultValues;
+
     /// <summary>The hit-point level the record holds; a record that does not read stands for the first level.</summary>
-    public static int HpLvOf(string text) => TryParse(text, out CurrencyValues values) ? values.hpLv : 1;
+    public static int HpLvOf(string text) => ValuesOf(text).hpLv;
 
     /// <summary>The whole record rebuilt in position order, the reserved flag as it was read.</summary>
     public static string Format(CurrencyValues values)

@@ -41,7 +41,7 @@ public sealed class AdManager : Component, IRewardedVideos
     public GameObject? rewardDetail3;
     public UiText? thanksTag;
 
-    /// <summary>Pays the lobby's free reward (its orbs and cool-down); without a lobby the orbs go straight to the record.</summary>
+    /// <summary>Pays the lobby's free reward (its orbs and cool-down); without a lobby both go straight to the store.</summary>
     public Action? lobbyRewardListener;
 
     private readonly WaitForSecondsRealtime waiter = new(bannerRetrySeconds);
@@ -243,7 +243,11 @@ public sealed class AdManager : Component, IRewardedVideos
         var store = engine.Store;
         if (CurrencyRecord.TryParse(store.LoadString(SaveKeys.goldSaveData), out var values))
         {
+            // The orbs and the cool-down they start are one event, as the lobby pays them.
+            using var batch = store.BeginBatch();
             store.Save(SaveKeys.goldSaveData, CurrencyRecord.Format(values with { goldOrb = Saturating.Add(values.goldOrb, orbReward) }));
+            store.Save(SaveKeys.lastAdTime, engine.Clock.Now);
+            batch.Commit();
         }
     }
 }

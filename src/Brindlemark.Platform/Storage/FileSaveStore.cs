@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Brindlemark.Platform.Diagnostics;
 
 namespace Brindlemark.Platform.Storage;
 
@@ -162,9 +163,14 @@ public sealed class FileSaveStore : MemorySaveStore
             AddRecoveryNotice($"The saved game \"{path}\" could not be opened {fix}; the file was left as it is.");
             return FileState.Unavailable;
         }
-        if (bytes.Length > MaxFileBytes || !SaveFileFormat.TryRead(bytes, out Dictionary<string, object> values))
+        if (bytes.Length > MaxFileBytes
+            || !SaveFileFormat.TryRead(bytes, out Dictionary<string, object> values, out List<string> unreadableKeys))
         {
             return FileState.Damaged;
+        }
+        foreach (string key in unreadableKeys)
+        {
+            GameLog.Warn($"The saved value \"{key}\" in \"{path}\" did not read as its type; it is kept as the text it was written as.");
         }
         StoredValues.Clear();
         foreach (KeyValuePair<string, object> entry in values)

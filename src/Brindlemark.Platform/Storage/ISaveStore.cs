@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Brindlemark.Platform.Storage;
 
 /// <summary>
@@ -21,6 +23,10 @@ public interface ISaveStore
     bool LoadBool(string key);
 
     DateTime LoadDateTime(string key);
+
+    /// <summary>The value of <paramref name="key"/> when it holds a <typeparamref name="T"/> (one of the four stored types); false when it is missing or of another type.</summary>
+    bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
+        where T : notnull;
 
     bool KeyExists(string key);
 

@@ -1,3 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
+using Brindlemark.Platform.Diagnostics;
+
 namespace Brindlemark.Platform.Storage;
 
 /// <summary>
@@ -59,6 +62,18 @@ public class MemorySaveStore : ISaveStore
         return StoredValues.TryGetValue(key, out object? value) && value is DateTime moment ? moment : default;
     }
 
+    public bool TryLoad<T>(string key, [MaybeNullWhen(false)] out T value)
+        where T : notnull
+    {
+        if (StoredValues.TryGetValue(key, out object? stored) && stored is T typed)
+        {
+            value = typed;
+            return true;
+        }
+        value = default;
+        return false;
+    }
+
     public bool KeyExists(string key)
     {
         return StoredValues.ContainsKey(key);
@@ -89,6 +104,7 @@ public class MemorySaveStore : ISaveStore
     public void AddRecoveryNotice(string message)
     {
         _recoveryNotices.Add(message);
+        GameLog.Notice(message);
     }
 
     /// <summary>Called after every change of a value outside a batch, and once for each committed batch that changed any.</summary>

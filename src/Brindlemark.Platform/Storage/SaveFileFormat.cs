@@ -45,15 +45,20 @@ internal static class SaveFileFormat
 
     /// <summary>
     /// Reads a whole document. False for anything short of a complete, well-formed document of this
-    /// version: a store is either read entirely or not trusted at all.
+    /// version, which is not trusted at all. Within such a document an entry whose value does not read as
+    /// its type (a number where a whole one belongs, a type no build writes) costs only itself: it is read
+    /// as the text of its JSON and named in <paramref name="unreadableKeys"/>, so nothing of the file is
+    /// lost, the next write gives it a form every build reads, and readers of the key find a value of
+    /// another type.
     /// </summary>
-    public static bool TryRead(byte[] bytes, out Dictionary<string, object> values)
+    public static bool TryRead(byte[] bytes, out Dictionary<string, object> values, out List<string> unreadableKeys)
     {
         values = new Dictionary<string, object>(StringComparer.Ordinal);
+        unreadableKeys = [];
         try
         {
             using JsonDocument document = JsonDocument.Parse(bytes);
-            return TryReadDocument(document.RootElement, values);
+            return TryReadDocument(document.RootElement, values, unreadableKeys);
         }
         // Text that is not UTF-8, or an escape of half a character, only shows when a name or value is read.
         catch (Exception exception) when (exception is JsonException or InvalidOperationException)
@@ -87,7 +92,7 @@ internal static class SaveFileFormat
         }
     }
 
-    private static bool TryReadDocument(JsonElement root, Dictionary<string, object> values)
+    private static bool TryReadDocument(JsonElement root, Dictionary<string, object> values, List<string> unreadableKeys)
     {
         if (root.ValueKind != JsonValueKind.Object
             || !root.TryGetProperty("version", out JsonElement versionElement)
@@ -101,7 +106,12 @@ internal static class SaveFileFormat
         }
         foreach (JsonProperty entry in valuesElement.EnumerateObject())
         {
-            if (!TryReadTypedValue(entry.Value, out object? value) || !values.TryAdd(entry.Name, value))
+            if (!TryReadTypedValue(entry.Value, out object? value))
+            {
+                value = entry.Value.GetRawText();
+                unreadableKeys.Add(entry.Name);
+            }
+            if (!values.TryAdd(entry.Name, value))
             {
                 return false;
             }

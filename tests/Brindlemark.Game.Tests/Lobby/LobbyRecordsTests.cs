@@ -1,6 +1,7 @@
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
+using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Lobby;
 
@@ -24,6 +25,52 @@ public sealed class LobbyRecordsTests
         Assert.Equal(12, world.heroes.lobbyHeroList.Count);
         Assert.Equal("Max Hp 160", world.heroes.hpViewer.text);
         Assert.Equal("0", world.heroes.goldOrbViewer.text);
+    }
+
+    [Theory]
+    [InlineData("-5000|0|0|1|0|0")]
+    [InlineData("0|-3|0|1|0|0")]
+    [InlineData("9|0|-50|1|0|0")]
+    [InlineData("9000|10|10|0|0|0")]
+    public void A_currency_record_holding_impossible_values_is_kept_aside_and_the_lobby_starts_it_afresh(string impossible)
+    {
+        var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: impossible));
+
+        Assert.Equal(("0", "0", "0"), (world.heroes.redStoneViewer.text, world.heroes.blueStoneViewer.text, world.heroes.goldOrbViewer.text));
+        Assert.Equal("Max Hp 160", world.heroes.hpViewer.text);
+        Assert.Equal(impossible, world.store.LoadString(SaveKeys.goldSaveData + ".damaged"));
+        Assert.Equal(CurrencyRecord.defaultText, world.store.LoadString(SaveKeys.goldSaveData));
+        var board = Board(world.engine);
+        Assert.True(board.panel.activeSelf);
+        Assert.Contains("\"goldSaveData.damaged\"", board.message.text, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("{\"type\": \"int\", \"value\": 1.5}")]
+    [InlineData("{\"type\": \"int\", \"value\": 7}")]
+    public void A_currency_record_that_does_not_read_in_the_store_file_costs_only_itself(string entry)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-records").FullName;
+        try
+        {
+            var stages = LobbyWorld.Stages((0, StageClearStatus.cleared), (1, StageClearStatus.unlocked));
+            File.WriteAllText(
+                Path.Combine(folder, FileSaveStore.StoreFileName),
+                "{\"version\": 1, \"values\": {\"stageSaveData\": {\"type\": \"text\", \"value\": \"" + stages + "\"}, \"goldSaveData\": " + entry + "}}");
+
+            var world = LobbyWorld.Create(new FileSaveStore(folder));
+
+            Assert.Equal(stages, world.store.LoadString(SaveKeys.stageSaveData));
+            Assert.Equal(StageClearStatus.unlocked, world.stages.loadStatusList[1]);
+            Assert.Equal(("0", "Max Hp 160"), (world.heroes.redStoneViewer.text, world.heroes.hpViewer.text));
+            Assert.True(world.store.KeyExists(SaveKeys.goldSaveData + ".damaged"));
+            Assert.Contains("\"goldSaveData.damaged\"", Board(world.engine).message.text, StringComparison.Ordinal);
+            Assert.Equal(["store.backup.json", FileSaveStore.StoreFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
     }
 
     [Fact]

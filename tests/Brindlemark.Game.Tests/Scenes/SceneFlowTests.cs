@@ -163,6 +163,7 @@ public sealed class SceneFlowTests
         Assert.Null(ShoppingManager.instance);
         Assert.Null(UpgradeManager.instance);
         Assert.Null(TextAlarmManager.instance);
+        Assert.Null(BattleStatistics.instance);
         Assert.NotSame(selection, LobbyStageDataManager.instance);
         Assert.Same(world.engine, TranslateMaanger.instance.engine);
         Assert.Same(world.engine, HeroDictionaryManager.instance.engine);
@@ -178,6 +179,7 @@ public sealed class SceneFlowTests
 
         Assert.Null(DungeonSystemManager.instance);
         Assert.Null(StageResultManager.instance);
+        Assert.Null(BattleStatistics.instance);
         Assert.Same(later.engine, LobbyStageDataManager.instance!.engine);
         Assert.Same(later.engine, InitializeManager.instance.engine);
         Assert.NotSame(earlier.engine, TranslateMaanger.instance.engine);

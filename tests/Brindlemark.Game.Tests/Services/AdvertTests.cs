@@ -2,6 +2,7 @@ using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
 using Brindlemark.Game.Tests.Battle;
+using Brindlemark.Game.Tests.Lobby;
 using Brindlemark.Platform.Services;
 using Brindlemark.Platform.UI;
 
@@ -28,6 +29,30 @@ public sealed class AdvertTests
         world.RealSeconds(2.1f);
         Assert.False(world.ads.rewardPanel.activeSelf);
         Assert.Equal(50, Orbs(world));
+    }
+
+    [Fact]
+    public void An_orb_video_earned_with_no_lobby_open_starts_the_cool_down_with_its_orbs_in_one_write()
+    {
+        var store = new PowerCutSaveStore();
+        var world = new ServicesWorld(store);
+        world.advertising.currentVideo.Load();
+        var earned = world.clock.Now;
+
+        world.ads.Show(AdManager.orbRewardType);
+        store.CutAfter(1);
+        world.advertising.currentVideo.WatchToEnd();
+        world.Frames(10);
+
+        Assert.Equal(1, store.writes);
+        Assert.True(CurrencyRecord.TryParse((string)store.disk[SaveKeys.goldSaveData], out var paid));
+        Assert.Equal(50, paid.goldOrb);
+        Assert.Equal(earned, store.disk[SaveKeys.lastAdTime]);
+
+        var lobby = LobbyWorld.Create(store, now: earned.AddMinutes(10));
+        Assert.False(lobby.screens.isAdRewardAble);
+        Assert.Equal("20:0", lobby.screens.adRewardCooltimeViewer.text);
+        Assert.Equal("50", lobby.heroes.goldOrbViewer.text);
     }
 
     [Fact]

@@ -63,6 +63,8 @@ public sealed class CloudSaveTests
     [InlineData("Mar-05-2021!A!B!C")]
     [InlineData("Mar-05-2021!" + stage + "!" + hero)]
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!1|2|3")]
+    [InlineData("Mar-05-2021!" + stage + "!" + hero + "!-5000|30|4|2|0|870")]
+    [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|0|0|870")]
     [InlineData("no separators at all")]
     public void A_cloud_text_with_missing_or_malformed_records_is_not_offered_and_the_device_keeps_its_own(string text)
     {

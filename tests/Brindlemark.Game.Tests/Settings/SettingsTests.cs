@@ -1,6 +1,7 @@
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Settings;
 using Brindlemark.Game.Tests.Battle;
 using Brindlemark.Game.Tests.Lobby;
@@ -90,6 +91,53 @@ public sealed class SettingsTests
         Assert.Equal((10, 0), (store.LoadInt(GameSettings.effectsVolumeKey), store.LoadInt(GameSettings.musicVolumeKey)));
     }
 
+    /// <summary>A setting as a hand edit or another program leaves it in the store file, what the panel then shows (effects, music, fullscreen, vsync) and what the notice says.</summary>
+    public static TheoryData<string, string, string, string> BadSettings => new()
+    {
+        { GameSettings.musicVolumeKey, "{\"type\": \"int\", \"value\": 1e9}", "8 5 OFF ON", "music volume setting could not be read, so it is back to 5" },
+        { GameSettings.musicVolumeKey, "{\"type\": \"int\", \"value\": 1.5}", "8 5 OFF ON", "music volume setting could not be read" },
+        { GameSettings.musicVolumeKey, "{\"type\": \"int\", \"value\": \"NaN\"}", "8 5 OFF ON", "music volume setting could not be read" },
+        { GameSettings.musicVolumeKey, "{\"type\": \"text\", \"value\": \"7\"}", "8 5 OFF ON", "music volume setting could not be read" },
+        { GameSettings.musicVolumeKey, "{\"type\": \"int\", \"value\": -3}", "8 0 OFF ON", "music volume (-3) was outside 0 to 10, so it is now 0" },
+        { GameSettings.effectsVolumeKey, "{\"type\": \"int\", \"value\": 1000000000}", "10 5 OFF ON", "effects volume (1000000000) was outside 0 to 10, so it is now 10" },
+        { GameSettings.fullscreenKey, "{\"type\": \"int\", \"value\": 1}", "8 5 OFF ON", "fullscreen setting could not be read, so it is back to off" },
+        { GameSettings.vsyncKey, "{\"type\": \"text\", \"value\": \"yes\"}", "8 5 OFF ON", "vertical sync setting could not be read, so it is back to on" },
+        { GameSettings.windowKey, "{\"type\": \"int\", \"value\": 5}", "8 5 OFF ON", "place and size of the window could not be read" },
+        { GameSettings.windowKey, "{\"type\": \"text\", \"value\": \"10,20,0,900\"}", "8 5 OFF ON", "place and size of the window could not be read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadSettings))]
+    public void A_bad_setting_in_the_store_file_gives_way_with_a_notice_and_costs_no_progress(string key, string entry, string shown, string told)
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-settings").FullName;
+        try
+        {
+            File.WriteAllText(
+                Path.Combine(folder, FileSaveStore.StoreFileName),
+                "{\"version\": 1, \"values\": {\"goldSaveData\": {\"type\": \"text\", \"value\": \"84|14|35|3|0|0\"}, \"" + key + "\": " + entry + "}}");
+
+            var world = LobbyWorld.Create(new FileSaveStore(folder));
+            var panel = OpenSettings(world);
+
+            Assert.Equal(shown, Shown(panel));
+            var board = world.engine.persistentRootTransform.gameObject.GetComponentInChildren<RecoveryNoticeBoard>()!;
+            Assert.True(board.panel.activeSelf);
+            Assert.Contains(told, board.message.text, StringComparison.Ordinal);
+            Assert.Equal(("84", "14", "35"), (world.heroes.redStoneViewer.text, world.heroes.blueStoneViewer.text, world.heroes.goldOrbViewer.text));
+            Assert.Equal(["store.backup.json", FileSaveStore.StoreFileName], Directory.GetFiles(folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+
+            // Written back as it is now shown: the next start has nothing to tell.
+            var restarted = LobbyWorld.Create(new FileSaveStore(folder));
+            Assert.Equal(shown, Shown(OpenSettings(restarted)));
+            Assert.Empty(restarted.store.recoveryNotices);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     [Theory]
     [InlineData("100,-20,540,1080", 100, -20, 540, 1080)]
     [InlineData("0,0,1,1", 0, 0, 1, 1)]
@@ -112,4 +160,14 @@ public sealed class SettingsTests
     {
         Assert.Null(WindowPlacement.Parse(text));
     }
+
+    private static SettingsPanelScript OpenSettings(LobbyWorld world)
+    {
+        world.OpenPage(LobbySceneContext.MenuPage);
+        world.Tap(world.Find("settingsButton"));
+        return world.Find("settingsPanel").GetComponent<SettingsPanelScript>()!;
+    }
+
+    private static string Shown(SettingsPanelScript panel) =>
+        $"{panel.effectsViewer.text} {panel.musicViewer.text} {panel.fullscreenViewer.text} {panel.vsyncViewer.text}";
 }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 
+using Brindlemark.Platform.Diagnostics;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Platform.Tests.Storage;
@@ -17,9 +18,22 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
         "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"val",
         "[1, 2, 3]",
         "{\"version\": 99, \"values\": {}}",
-        "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": \"12\"}}}",
-        "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"colour\", \"value\": 1}}}",
         "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": 1}, \"gold\": {\"type\": \"int\", \"value\": 2}}}",
+    };
+
+    /// <summary>Entries whose value does not read as a stored type, as a hand edit or another program leaves them.</summary>
+    public static TheoryData<string> UnreadableEntries => new()
+    {
+        "{\"type\": \"int\", \"value\": \"12\"}",
+        "{\"type\": \"int\", \"value\": 1e9}",
+        "{\"type\": \"int\", \"value\": 1.5}",
+        "{\"type\": \"int\", \"value\": 99999999999}",
+        "{\"type\": \"int\", \"value\": \"NaN\"}",
+        "{\"type\": \"bool\", \"value\": 1}",
+        "{\"type\": \"dateTime\", \"value\": \"yesterday\"}",
+        "{\"type\": \"colour\", \"value\": 1}",
+        "{\"type\": \"int\"}",
+        "12",
     };
 
     /// <summary>Well-formed documents but for the text: bytes that are not UTF-8, or an escape of half a character.</summary>
@@ -27,6 +41,7 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     {
         Document("{\"version\": 1, \"values\": {\"go", [0xFF], "ld\": {\"type\": \"text\", \"value\": \"x\"}}}"),
         Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"x", [0xC3], "\"}}}"),
+        Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"int\", \"value\": \"x", [0xC3], "\"}}}"),
         Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"te", [0xED, 0xA0, 0x80], "xt\", \"value\": \"x\"}}}"),
         Document("{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"\\ud800\"}}}", [], ""),
     };
@@ -188,15 +203,64 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
         AssertRestoredFromBackupAndKeptAside(unreadable);
     }
 
+    [Theory]
+    [MemberData(nameof(UnreadableEntries))]
+    public void A_value_that_does_not_read_as_its_type_costs_only_itself_and_is_written_back_readable(string entry)
+    {
+        System.IO.File.WriteAllText(
+            _folder.storeFile,
+            "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"9|0|0|1|0|0\"}, \"odd\": "
+            + entry + ", \"stageNo\": {\"type\": \"int\", \"value\": 4}}}");
+        List<string> logged = [];
+        FileSaveStore store;
+        try
+        {
+            GameLog.Attach(logged.Add);
+            store = new FileSaveStore(_folder.path);
+        }
+        finally
+        {
+            GameLog.Attach(null);
+        }
+
+        Assert.Equal("9|0|0|1|0|0", store.LoadString("gold"));
+        Assert.Equal(4, store.LoadInt("stageNo"));
+        Assert.True(store.KeyExists("odd"));
+        Assert.Equal(entry, store.LoadString("odd"));
+        Assert.Equal(0, store.LoadInt("odd"));
+        Assert.Empty(store.recoveryNotices);
+        Assert.Contains("\"odd\"", Assert.Single(logged));
+        Assert.Equal(["store.json"], _folder.FileNames());
+
+        store.Save("stageNo", 5);
+
+        // What an earlier build reads in full: every entry a typed value.
+        using JsonDocument written = JsonDocument.Parse(System.IO.File.ReadAllBytes(_folder.storeFile));
+        JsonElement odd = written.RootElement.GetProperty("values").GetProperty("odd");
+        Assert.Equal(("text", entry), (odd.GetProperty("type").GetString(), odd.GetProperty("value").GetString()));
+        FileSaveStore reopened = new(_folder.path);
+        Assert.Equal((entry, 5, "9|0|0|1|0|0"), (reopened.LoadString("odd"), reopened.LoadInt("stageNo"), reopened.LoadString("gold")));
+    }
+
     [Fact]
     public void An_unreadable_store_without_backup_starts_empty_and_says_so()
     {
         System.IO.File.WriteAllText(_folder.storeFile, "{\"version\": 1, \"val");
-
-        FileSaveStore store = new(_folder.path);
+        List<string> logged = [];
+        FileSaveStore store;
+        try
+        {
+            GameLog.Attach(logged.Add);
+            store = new FileSaveStore(_folder.path);
+        }
+        finally
+        {
+            GameLog.Attach(null);
+        }
 
         Assert.False(store.KeyExists("gold"));
         string notice = Assert.Single(store.recoveryNotices);
+        Assert.Equal(["notice: " + notice], logged);
         Assert.Contains("fresh progress", notice);
         Assert.Contains("store-damaged-1.json", notice);
         Assert.Equal("{\"version\": 1, \"val", System.IO.File.ReadAllText(_folder.File("store-damaged-1.json")));

@@ -75,6 +75,25 @@ public sealed class SaveStoreValueTests : IDisposable
 
     [Theory]
     [MemberData(nameof(StoreKinds))]
+    public void A_typed_load_tells_a_value_of_another_type_from_a_default_value(string kind)
+    {
+        ISaveStore store = Create(kind);
+        store.Save("zero", 0);
+        store.Save("off", false);
+        store.Save("empty", "");
+        store.Save("textSeven", "7");
+        store = Reopen(kind, store);
+
+        Assert.True(store.TryLoad("zero", out int zero) && zero == 0);
+        Assert.True(store.TryLoad("off", out bool off) && !off);
+        Assert.True(store.TryLoad<string>("empty", out var empty) && empty == "");
+        Assert.False(store.TryLoad("textSeven", out int _));
+        Assert.False(store.TryLoad("zero", out bool _));
+        Assert.False(store.TryLoad("missing", out int _));
+    }
+
+    [Theory]
+    [MemberData(nameof(StoreKinds))]
     public void Deleted_keys_stay_deleted(string kind)
     {
         ISaveStore store = Create(kind);
