@@ -55,6 +55,19 @@ internal static class SaveFileFormat
     {
         values = new Dictionary<string, object>(StringComparer.Ordinal);
         unreadableKeys = [];
+        if (TryParse(bytes, values, unreadableKeys))
+        {
+            return true;
+        }
+
+        // A hand edit may leave a bare NaN or Infinity, which JSON lacks: quoted, it costs only its entry.
+        values.Clear();
+        unreadableKeys.Clear();
+        return QuoteBareFloatWords(bytes) is { } quoted && TryParse(quoted, values, unreadableKeys);
+    }
+
+    private static bool TryParse(byte[] bytes, Dictionary<string, object> values, List<string> unreadableKeys)
+    {
         try
         {
             using JsonDocument document = JsonDocument.Parse(bytes);
@@ -65,6 +78,48 @@ internal static class SaveFileFormat
         {
             return false;
         }
+    }
+
+    /// <summary>The document with every NaN, Infinity and -Infinity outside a string quoted, or null when it has none.</summary>
+    private static byte[]? QuoteBareFloatWords(byte[] bytes)
+    {
+        ReadOnlySpan<byte> nan = "NaN"u8;
+        ReadOnlySpan<byte> infinity = "Infinity"u8;
+        ReadOnlySpan<byte> negativeInfinity = "-Infinity"u8;
+        List<byte> quoted = new(bytes.Length + 8);
+        var changed = false;
+        var inString = false;
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            var rest = bytes.AsSpan(i);
+            var word = inString ? 0
+                : rest.StartsWith(nan) ? nan.Length
+                : rest.StartsWith(infinity) ? infinity.Length
+                : rest.StartsWith(negativeInfinity) ? negativeInfinity.Length
+                : 0;
+            if (word > 0)
+            {
+                quoted.Add((byte)'"');
+                quoted.AddRange(rest[..word]);
+                quoted.Add((byte)'"');
+                i += word - 1;
+                changed = true;
+                continue;
+            }
+
+            var current = bytes[i];
+            quoted.Add(current);
+            if (inString && current == (byte)'\\' && i + 1 < bytes.Length)
+            {
+                quoted.Add(bytes[++i]);
+            }
+            else if (current == (byte)'"')
+            {
+                inString = !inString;
+            }
+        }
+
+        return changed ? [.. quoted] : null;
     }
 
     private static void WriteTypedValue(Utf8JsonWriter writer, object value)

@@ -204,6 +204,26 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
     }
 
     [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    [InlineData("-Infinity")]
+    public void A_bare_word_that_is_not_json_costs_only_its_entry(string word)
+    {
+        System.IO.File.WriteAllText(
+            _folder.storeFile,
+            "{\"version\": 1, \"values\": {\"gold\": {\"type\": \"text\", \"value\": \"9|0|0|1|0|0\"}, \"musicVolume\": {\"type\": \"int\", \"value\": "
+            + word + "}, \"note\": {\"type\": \"text\", \"value\": \"NaN \\\" Infinity\"}}}");
+
+        FileSaveStore store = new(_folder.path);
+
+        Assert.Equal("9|0|0|1|0|0", store.LoadString("gold"));
+        Assert.Equal("NaN \" Infinity", store.LoadString("note"));
+        Assert.Equal(0, store.LoadInt("musicVolume"));
+        Assert.Empty(store.recoveryNotices);
+        Assert.False(System.IO.File.Exists(_folder.File("store-damaged-1.json")));
+    }
+
+    [Theory]
     [MemberData(nameof(UnreadableEntries))]
     public void A_value_that_does_not_read_as_its_type_costs_only_itself_and_is_written_back_readable(string entry)
     {
