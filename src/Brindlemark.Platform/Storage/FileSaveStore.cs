@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using Brindlemark.Platform.Diagnostics;
 
 namespace Brindlemark.Platform.Storage;
 
@@ -140,7 +141,8 @@ public sealed class FileSaveStore : MemorySaveStore
     /// <summary>
     /// Reads a file into the values when it is a good store. A file the system will not hand over (its
     /// permissions, a disk error) is not damaged: it is left where it is and nothing is written this run,
-    /// since a write would replace it.
+    /// since a write would replace it. A named pipe or a device in the file's place is damage, refused
+    /// unread.
     /// </summary>
     private FileState ReadFile(string path)
     {
@@ -152,6 +154,11 @@ public sealed class FileSaveStore : MemorySaveStore
         try
         {
             bytes = _files.ReadAtMost(path, MaxFileBytes);
+        }
+        catch (NotARegularFileException refused)
+        {
+            GameLog.Warn(refused.Message);
+            return FileState.Damaged;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
