@@ -248,6 +248,7 @@ public sealed class FileSaveStore : MemorySaveStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            GameLog.Error($"Saving \"{_storePath}\" failed", exception);
             WriteFailed($"Progress could not be saved in \"{_folder}\"; the game will keep trying.");
         }
     }
