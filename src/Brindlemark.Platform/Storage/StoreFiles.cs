@@ -18,10 +18,7 @@ public class StoreFiles
     /// </summary>
     public virtual void WriteNew(string path, byte[] contents)
     {
-        File.Delete(path);
-        using FileStream file = new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        file.Write(contents);
-        file.Flush(flushToDisk: true);
+        ExclusiveFile.Write(path, contents);
     }
 
     /// <summary>Moves <paramref name="source"/> over <paramref name="target"/> in one step, the old target becoming <paramref name="backup"/>.</summary>
