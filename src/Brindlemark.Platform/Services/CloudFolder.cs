@@ -1,12 +1,13 @@
 using System.Text.RegularExpressions;
+using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Platform.Services;
 
 /// <summary>
 /// Saved-game snapshots kept as files in one folder, which the player may point at a folder that a sync
 /// tool carries to other machines. A snapshot is the file of its name holding exactly its bytes, with its
-/// description in "NAME.description" beside it. Commits write temporary files, flush them to disk and
-/// move them over the old ones, so a crash mid-commit leaves the previous copy whole. The calls block on
+/// description in "NAME.description" beside it. Commits write temporary files of their own, flush them
+/// to disk and move them over the old ones, so a crash mid-commit leaves the previous copy whole. The calls block on
 /// the disk: callers run them off the frame loop. Failures come back as statuses, never as exceptions.
 /// </summary>
 public sealed partial class CloudFolder(string folder)
@@ -24,7 +25,7 @@ public sealed partial class CloudFolder(string folder)
         {
             Directory.CreateDirectory(folder);
             var probe = Path.Combine(folder, ProbeFileName);
-            File.WriteAllBytes(probe, []);
+            ExclusiveFile.Write(probe, []);
             File.Delete(probe);
             return true;
         }
@@ -119,12 +120,7 @@ public sealed partial class CloudFolder(string folder)
     private static void WriteWhole(string path, byte[] bytes)
     {
         var temp = path + TempSuffix;
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(true);
-        }
-
+        ExclusiveFile.Write(temp, bytes);
         File.Move(temp, path, true);
     }
 

@@ -42,6 +42,43 @@ public sealed class CloudFolderTests
         Assert.Equal("second copy", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
     }
 
+    [Theory]
+    [InlineData("QmvSaveDataMeta.tmp")]
+    [InlineData("QmvSaveDataMeta.description.tmp")]
+    [InlineData(".write-probe")]
+    public void A_link_planted_at_a_temporary_name_is_removed_and_never_written_through(string planted)
+    {
+        using var folder = new StoreFolder();
+        var cloud = new CloudFolder(Path.Combine(folder.path, "cloud"));
+        Directory.CreateDirectory(cloud.folder);
+        var victim = folder.File("victim.txt");
+        File.WriteAllText(victim, "keep me");
+        File.CreateSymbolicLink(Path.Combine(cloud.folder, planted), victim);
+
+        Assert.True(cloud.TryPrepare());
+        var snapshot = cloud.Open("QmvSaveDataMeta").snapshot!;
+        Assert.Equal(SavedGameStatus.Success, cloud.Commit(snapshot, "Saved at 03/05/2021 14:30:00", Encoding.ASCII.GetBytes("Mar-05-2021!A!B!C")).status);
+
+        Assert.Equal("keep me", File.ReadAllText(victim));
+        Assert.Equal("Mar-05-2021!A!B!C", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
+        Assert.Null(new FileInfo(cloud.DataPath("QmvSaveDataMeta")).LinkTarget);
+        Assert.Null(new FileInfo(cloud.DescriptionPath("QmvSaveDataMeta")).LinkTarget);
+        Assert.Equal(["QmvSaveDataMeta", "QmvSaveDataMeta.description"], Directory.GetFileSystemEntries(cloud.folder).Select(Path.GetFileName).Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
+    public void A_folder_at_a_temporary_name_fails_the_commit_and_keeps_the_copy_before_it()
+    {
+        using var folder = new StoreFolder();
+        var cloud = new CloudFolder(folder.path);
+        var snapshot = cloud.Open("QmvSaveDataMeta").snapshot!;
+        cloud.Commit(snapshot, "first", Encoding.ASCII.GetBytes("first copy"));
+        Directory.CreateDirectory(cloud.DataPath("QmvSaveDataMeta") + ".tmp");
+
+        Assert.Equal(SavedGameStatus.InternalError, cloud.Commit(snapshot, "second", Encoding.ASCII.GetBytes("second copy")).status);
+        Assert.Equal("first copy", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
+    }
+
     [Fact]
     public void A_folder_gone_since_sign_in_fails_every_step_without_being_made_again()
     {
