@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.RegularExpressions;
 using Brindlemark.Platform.Diagnostics;
@@ -8,10 +9,13 @@ namespace Brindlemark.Platform.Services;
 /// <summary>
 /// Saved-game snapshots kept as files in one folder, which the player may point at a folder that a sync
 /// tool carries to other machines. A snapshot is the file of its name holding exactly its bytes, with its
-/// description in "NAME.description" beside it. Commits write temporary files of their own, flush them
-/// to disk and move them over the old ones, so a crash mid-commit leaves the previous copy whole. Only
-/// regular files of at most <see cref="MaxFileBytes"/> are read. The calls block on the disk: callers
-/// run them off the frame loop. Failures come back as statuses, never as exceptions, and are logged.
+/// description in "NAME.description" beside it, followed by a line with the fingerprint of the bytes it
+/// was written with. Commits write temporary files of their own, flush them to disk and move them over
+/// the old ones, so a crash mid-commit leaves the previous copy whole; a description whose fingerprint
+/// does not match the copy beside it (a kill between the two moves, a sync tool that carried only one
+/// file) is not given out with it. Only regular files of at most <see cref="MaxFileBytes"/> are read.
+/// The calls block on the disk: callers run them off the frame loop. Failures come back as statuses,
+/// never as exceptions, and are logged.
 /// </summary>
 public sealed partial class CloudFolder(string folder)
 {
@@ -22,6 +26,7 @@ public sealed partial class CloudFolder(string folder)
 
     private const string TempSuffix = ".tmp";
     private const string ProbeFileName = ".write-probe";
+    private const string FingerprintLabel = "copy-sha256 ";
 
     public string folder { get; } = Path.GetFullPath(folder);
 
@@ -45,7 +50,8 @@ public sealed partial class CloudFolder(string folder)
 
     /// <summary>
     /// The snapshot's metadata. A snapshot never committed opens empty; a folder that has gone since the
-    /// sign-in is not made again, so the failure shows instead of a save into nowhere.
+    /// sign-in is not made again, so the failure shows instead of a save into nowhere. The description is
+    /// "" unless it was written with the copy that stands beside it.
     /// </summary>
     public (SavedGameStatus status, SnapshotMetadata? snapshot) Open(string name)
     {
@@ -62,9 +68,13 @@ public sealed partial class CloudFolder(string folder)
                 return (SavedGameStatus.InternalError, null);
             }
 
-            // A refused description opens empty; the next commit replaces it.
-            var (_, description) = ReadSmall(DescriptionPath(name));
-            var text = Encoding.UTF8.GetString(description);
+            // A refused file opens without a description; the next commit replaces it, and reading the copy
+            // says what is wrong with it.
+            var (copyState, copy) = ReadSmall(DataPath(name));
+            var (descriptionState, description) = ReadSmall(DescriptionPath(name));
+            var text = copyState == FileState.Read && descriptionState == FileState.Read
+                ? DescriptionOf(DescriptionPath(name), description, copy)
+                : string.Empty;
             return (SavedGameStatus.Success, new SnapshotMetadata(name, text));
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -107,7 +117,7 @@ public sealed partial class CloudFolder(string folder)
             return (SavedGameStatus.BadInputError, null);
         }
 
-        var descriptionFile = Encoding.UTF8.GetBytes(description);
+        var descriptionFile = Encoding.UTF8.GetBytes(description + "\n" + FingerprintLabel + Fingerprint(data) + "\n");
         if (data.Length > MaxFileBytes || descriptionFile.Length > MaxFileBytes)
         {
             // The next load would refuse it, so the copy there is kept.
@@ -177,6 +187,21 @@ public sealed partial class CloudFolder(string folder)
 
         return (FileState.Read, bytes);
     }
+
+    private static string DescriptionOf(string path, byte[] file, byte[] copy)
+    {
+        var text = Encoding.UTF8.GetString(file).TrimEnd('\n');
+        var lastLine = text.LastIndexOf('\n');
+        if (lastLine >= 0 && text[(lastLine + 1)..] == FingerprintLabel + Fingerprint(copy))
+        {
+            return text[..lastLine];
+        }
+
+        GameLog.Warn($"\"{path}\" was not written with the copy beside it, so the copy is given out without a description.");
+        return string.Empty;
+    }
+
+    private static string Fingerprint(byte[] data) => Convert.ToHexStringLower(SHA256.HashData(data));
 
     private static void WriteWhole(string path, byte[] bytes)
     {

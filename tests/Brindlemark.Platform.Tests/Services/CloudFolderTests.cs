@@ -42,6 +42,24 @@ public sealed class CloudFolderTests
         Assert.Equal("second copy", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
     }
 
+    [Fact]
+    public void A_description_is_given_out_only_beside_the_copy_it_was_written_with()
+    {
+        using var folder = new StoreFolder();
+        var cloud = new CloudFolder(folder.path);
+        var snapshot = cloud.Open("QmvSaveDataMeta").snapshot!;
+        cloud.Commit(snapshot, "Saved at 03/05/2021 14:30:00", Encoding.ASCII.GetBytes("Mar-05-2021!A!B!C"));
+
+        // What a kill between the two moves of the next commit leaves: the new copy beside the old description.
+        File.WriteAllText(cloud.DataPath("QmvSaveDataMeta"), "Mar-06-2021!D!E!F");
+
+        Assert.Equal("", cloud.Open("QmvSaveDataMeta").snapshot!.description);
+        Assert.Equal("Mar-06-2021!D!E!F", Encoding.ASCII.GetString(cloud.Read(snapshot).data));
+        cloud.Commit(snapshot, "Saved at 03/06/2021 09:00:00", Encoding.ASCII.GetBytes("Mar-06-2021!D!E!F"));
+        Assert.Equal("Saved at 03/06/2021 09:00:00", cloud.Open("QmvSaveDataMeta").snapshot!.description);
+        Assert.StartsWith("Saved at 03/06/2021 09:00:00\n", File.ReadAllText(cloud.DescriptionPath("QmvSaveDataMeta")), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("QmvSaveDataMeta.tmp")]
     [InlineData("QmvSaveDataMeta.description.tmp")]
@@ -130,7 +148,7 @@ public sealed class CloudFolderTests
 
         var isDescription = name.EndsWith(CloudFolder.DescriptionSuffix, StringComparison.Ordinal);
         Assert.Equal(SavedGameStatus.Success, opened);
-        Assert.Equal(isDescription ? "" : "first", reopened!.description);
+        Assert.Equal("", reopened!.description);
         Assert.Equal(isDescription ? SavedGameStatus.Success : SavedGameStatus.InternalError, read);
         Assert.True(data.Length <= CloudFolder.MaxFileBytes);
         Assert.Equal(SavedGameStatus.Success, cloud.Commit(snapshot, "second", Encoding.ASCII.GetBytes("second copy")).status);
