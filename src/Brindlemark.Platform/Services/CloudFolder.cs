@@ -167,7 +167,7 @@ public sealed partial class CloudFolder(string folder)
         byte[] bytes;
         try
         {
-            bytes = BoundedFile.ReadAtMost(path, MaxFileBytes);
+            bytes = BoundedFile.ReadRegularFileAtMost(path, MaxFileBytes);
         }
         catch (FileNotFoundException)
         {

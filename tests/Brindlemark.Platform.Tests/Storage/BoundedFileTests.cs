@@ -41,7 +41,7 @@ public sealed class BoundedFileTests : IDisposable
         }
 
         NotARegularFileException refused = SpecialFiles.Within(
-            () => Assert.Throws<NotARegularFileException>(() => BoundedFile.ReadAtMost(path, 1024)));
+            () => Assert.Throws<NotARegularFileException>(() => BoundedFile.ReadRegularFileAtMost(path, 1024)));
 
         Assert.Equal(path, refused.path);
     }
@@ -52,8 +52,8 @@ public sealed class BoundedFileTests : IDisposable
         System.IO.File.WriteAllBytes(_folder.File("target"), new byte[100]);
         System.IO.File.CreateSymbolicLink(_folder.File("link"), _folder.File("target"));
 
-        Assert.Equal(100, BoundedFile.ReadAtMost(_folder.File("link"), 1000).Length);
-        Assert.Equal(11, BoundedFile.ReadAtMost(_folder.File("link"), 10).Length);
-        Assert.Throws<FileNotFoundException>(() => BoundedFile.ReadAtMost(_folder.File("missing"), 10));
+        Assert.Equal(100, BoundedFile.ReadRegularFileAtMost(_folder.File("link"), 1000).Length);
+        Assert.Equal(11, BoundedFile.ReadRegularFileAtMost(_folder.File("link"), 10).Length);
+        Assert.Throws<FileNotFoundException>(() => BoundedFile.ReadRegularFileAtMost(_folder.File("missing"), 10));
     }
 }
