@@ -17,11 +17,14 @@ public sealed class DesktopGameServices(CloudFolder cloud, GameThreadDispatcher 
     public LocalLeaderboard leaderboard { get; } = leaderboard;
 
     public void Authenticate(Action<bool> answer) =>
-        dispatcher.RunOffFrame(cloud.TryPrepare, signedIn =>
-        {
-            isAuthenticated = signedIn;
-            answer(signedIn);
-        });
+        dispatcher.RunOffFrame(
+            cloud.TryPrepare,
+            signedIn =>
+            {
+                isAuthenticated = signedIn;
+                answer(signedIn);
+            },
+            failed: false);
 
     public void OpenSnapshot(string name, Action<SavedGameStatus, SnapshotMetadata?> answer)
     {
@@ -31,14 +34,14 @@ public sealed class DesktopGameServices(CloudFolder cloud, GameThreadDispatcher 
             return;
         }
 
-        dispatcher.RunOffFrame(() => cloud.Open(name), opened => answer(opened.status, opened.snapshot));
+        dispatcher.RunOffFrame(() => cloud.Open(name), opened => answer(opened.status, opened.snapshot), (SavedGameStatus.InternalError, null));
     }
 
     public void ReadSnapshot(SnapshotMetadata snapshot, Action<SavedGameStatus, byte[]> answer) =>
-        dispatcher.RunOffFrame(() => cloud.Read(snapshot), read => answer(read.status, read.data));
+        dispatcher.RunOffFrame(() => cloud.Read(snapshot), read => answer(read.status, read.data), (SavedGameStatus.InternalError, []));
 
     public void CommitUpdate(SnapshotMetadata snapshot, string description, byte[] data, Action<SavedGameStatus, SnapshotMetadata?> answer) =>
-        dispatcher.RunOffFrame(() => cloud.Commit(snapshot, description, data), committed => answer(committed.status, committed.snapshot));
+        dispatcher.RunOffFrame(() => cloud.Commit(snapshot, description, data), committed => answer(committed.status, committed.snapshot), (SavedGameStatus.InternalError, null));
 
     public void ShowLeaderboardUI() => showLeaderboard?.Invoke();
 

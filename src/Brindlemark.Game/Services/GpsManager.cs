@@ -121,6 +121,12 @@ public sealed class GpsManager : Component
                 ins?.CloudLoadTextRejected();
             }
         }
+        else
+        {
+            // A copy that cannot be read (a pipe or a device in its place, too long to be one) says so too.
+            DataLoadCancle();
+            ins?.CloudLoadTextRejected();
+        }
 
         isSaveProcessing = false;
     }

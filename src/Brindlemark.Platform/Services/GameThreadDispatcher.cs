@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using Brindlemark.Platform.Diagnostics;
 
 namespace Brindlemark.Platform.Services;
 
@@ -24,20 +25,21 @@ public sealed class GameThreadDispatcher
 
     /// <summary>
     /// Does <paramref name="work"/> off the frame loop and gives its result to <paramref name="answer"/> on
-    /// the game thread. The work must report its own failures in its result; it is not expected to throw.
+    /// the game thread, exactly once: work that throws is logged and answered with <paramref name="failed"/>,
+    /// so nobody waits for ever on an answer that never comes.
     /// </summary>
-    public void RunOffFrame<T>(Func<T> work, Action<T> answer)
+    public void RunOffFrame<T>(Func<T> work, Action<T> answer, T failed)
     {
         if (runsWorkInline)
         {
-            Post(() => answer(work()));
+            Post(() => answer(Attempt(work, failed)));
             return;
         }
 
         lastWork = lastWork.ContinueWith(
             _ =>
             {
-                var result = work();
+                var result = Attempt(work, failed);
                 Post(() => answer(result));
             },
             CancellationToken.None,
@@ -69,6 +71,19 @@ public sealed class GameThreadDispatcher
             }
 
             RunPosted();
+        }
+    }
+
+    private static T Attempt<T>(Func<T> work, T failed)
+    {
+        try
+        {
+            return work();
+        }
+        catch (Exception failure)
+        {
+            GameLog.Error("Work run off the frame loop failed, so it was answered as a failure", failure);
+            return failed;
         }
     }
 

@@ -17,4 +17,13 @@ public static class BoundedFile
         }
         return contents.ToArray();
     }
+
+    /// <summary>
+    /// As <see cref="ReadAtMost"/>, for a file the game keeps itself: a name that leads to a named pipe or
+    /// a device instead, whatever link leads there, is refused unread. (A script named on the command line
+    /// may be a pipe on purpose, so that read does not refuse one.)
+    /// </summary>
+    /// <exception cref="NotARegularFileException">the path leads to something other than a file.</exception>
+    public static byte[] ReadRegularFileAtMost(string path, int limit) =>
+        OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() ? UnixRegularFile.ReadAtMost(path, limit) : ReadAtMost(path, limit);
 }

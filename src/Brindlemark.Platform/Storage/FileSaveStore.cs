@@ -141,7 +141,8 @@ public sealed class FileSaveStore : MemorySaveStore
     /// <summary>
     /// Reads a file into the values when it is a good store. A file the system will not hand over (its
     /// permissions, a disk error) is not damaged: it is left where it is and nothing is written this run,
-    /// since a write would replace it.
+    /// since a write would replace it. A named pipe or a device in the file's place is damage, refused
+    /// unread.
     /// </summary>
     private FileState ReadFile(string path)
     {
@@ -153,6 +154,11 @@ public sealed class FileSaveStore : MemorySaveStore
         try
         {
             bytes = _files.ReadAtMost(path, MaxFileBytes);
+        }
+        catch (NotARegularFileException refused)
+        {
+            GameLog.Warn(refused.Message);
+            return FileState.Damaged;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -247,6 +253,7 @@ public sealed class FileSaveStore : MemorySaveStore
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            GameLog.Error($"Saving \"{_storePath}\" failed", exception);
             WriteFailed($"Progress could not be saved in \"{_folder}\"; the game will keep trying.");
         }
     }

@@ -6,10 +6,13 @@ namespace Brindlemark.Platform.Storage;
 /// </summary>
 public class StoreFiles
 {
-    /// <summary>The file's bytes, at most <paramref name="limit"/> + 1 of them, so a longer file shows without reading it all.</summary>
+    /// <summary>
+    /// The file's bytes, at most <paramref name="limit"/> + 1 of them, so a longer file shows without reading
+    /// it all; a named pipe or a device is refused unread (<see cref="NotARegularFileException"/>).
+    /// </summary>
     public virtual byte[] ReadAtMost(string path, int limit)
     {
-        return BoundedFile.ReadAtMost(path, limit);
+        return BoundedFile.ReadRegularFileAtMost(path, limit);
     }
 
     /// <summary>
@@ -18,10 +21,7 @@ public class StoreFiles
     /// </summary>
     public virtual void WriteNew(string path, byte[] contents)
     {
-        File.Delete(path);
-        using FileStream file = new(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
-        file.Write(contents);
-        file.Flush(flushToDisk: true);
+        ExclusiveFile.Write(path, contents);
     }
 
     /// <summary>Moves <paramref name="source"/> over <paramref name="target"/> in one step, the old target becoming <paramref name="backup"/>.</summary>

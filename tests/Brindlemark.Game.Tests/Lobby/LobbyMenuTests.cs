@@ -1,4 +1,5 @@
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
@@ -47,6 +48,31 @@ public sealed class LobbyMenuTests
 
         Assert.Equal("Cloud Save Failed!", world.screens.cloudResultPanelText.text);
         Assert.False(GpsManager.instance!.isSaveProcessing);
+    }
+
+    [Fact]
+    public void A_cloud_save_whose_work_throws_still_answers_and_START_works_again()
+    {
+        var world = LobbyWorld.Create();
+        world.services.throwInCommitWork = true;
+        world.OpenPage(LobbySceneContext.MenuPage);
+
+        world.Tap(world.Find("cloudSaveButton"));
+        world.Tap(world.Find("cloudSaveConfirm"));
+        Assert.True(GpsManager.instance!.isSaveProcessing);
+        for (var frame = 0; frame < 600 && GpsManager.instance.isSaveProcessing; frame++)
+        {
+            Thread.Sleep(1);
+            world.host.RunFrame();
+        }
+
+        Assert.False(GpsManager.instance.isSaveProcessing);
+        Assert.Equal("Cloud Save Failed!", world.screens.cloudResultPanelText.text);
+        world.Tap(world.Find("cloudResultConfirm"));
+        world.OpenPage(LobbySceneContext.StagePage);
+        world.Tap(world.Find("startButton"));
+        world.RealSeconds(4f);
+        Assert.Equal(InGameScene.SceneName, world.engine.Scenes.activeSceneName);
     }
 
     [Fact]

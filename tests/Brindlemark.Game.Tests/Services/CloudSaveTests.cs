@@ -137,7 +137,7 @@ public sealed class CloudSaveTests
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
-    public void A_failed_open_or_read_only_takes_the_busy_badge_away(bool failOpen, bool failRead)
+    public void A_failed_open_takes_the_busy_badge_away_and_a_failed_read_says_the_load_failed(bool failOpen, bool failRead)
     {
         var world = SignedIn();
         world.services.failOpen = failOpen;
@@ -152,7 +152,68 @@ public sealed class CloudSaveTests
         Assert.False(world.Find("nowSavingViewer").activeSelf);
         Assert.True(world.Find("cloudLoadAlarmPanel").activeSelf);
         Assert.False(world.menu.loadConfirmer!.activeSelf);
-        Assert.False(world.menu.loadFailedInfo!.gameObject.activeSelf);
+        Assert.Equal(failRead, world.menu.loadFailedInfo!.gameObject.activeSelf);
+        if (failRead)
+        {
+            Assert.Equal("Data loading failed", world.menu.loadFailedInfo.text);
+        }
+    }
+
+    [Theory]
+    [InlineData("named pipe")]
+    [InlineData("link to /dev/zero")]
+    [InlineData("100 MB file")]
+    public void A_cloud_copy_that_is_a_pipe_a_device_or_huge_is_refused_at_once_and_the_dialog_says_the_load_failed(string kind)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        var world = new ServicesWorld();
+        var folder = Path.Combine(Path.GetTempPath(), "brindlemark-cloud-" + Guid.NewGuid().ToString("N"));
+        var copy = Path.Combine(folder, GpsManager.SnapshotName);
+        Directory.CreateDirectory(folder);
+        switch (kind)
+        {
+            case "named pipe":
+                SpecialFiles.MakeNamedPipe(copy);
+                break;
+            case "link to /dev/zero":
+                File.CreateSymbolicLink(copy, "/dev/zero");
+                break;
+            default:
+                using (var huge = new FileStream(copy, FileMode.CreateNew))
+                {
+                    huge.SetLength(100L << 20);
+                }
+                break;
+        }
+        world.engine.Dispatcher.runsWorkInline = true;
+        world.engine.Provide<IGameServices>(new DesktopGameServices(new CloudFolder(folder), world.engine.Dispatcher, new LocalLeaderboard(world.store)));
+        var before = Records(world.store);
+
+        try
+        {
+            SpecialFiles.Within(() =>
+            {
+                world.Tap("signIn");
+                world.Frames(1);
+                world.Tap("cloudLoad");
+                world.Frames(3);
+            });
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+
+        Assert.False(world.gps.isSaveProcessing);
+        Assert.False(world.menu.loadConfirmer!.activeSelf);
+        Assert.Equal("Data loading failed", world.menu.loadFailedInfo!.text);
+        Assert.True(world.menu.loadFailedInfo.gameObject.activeSelf);
+        Assert.Equal(string.Empty, world.gps.saveStrings);
+        world.gps.DataLoadConfirm();
+        Assert.Equal(before, Records(world.store));
     }
 
     [Theory]

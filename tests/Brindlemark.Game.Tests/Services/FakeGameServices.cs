@@ -10,6 +10,9 @@ internal sealed class FakeGameServices(GameThreadDispatcher dispatcher) : IGameS
     public bool failRead;
     public bool failCommit;
 
+    /// <summary>The commit's work, run off the frame loop by the real dispatcher, throws instead of answering.</summary>
+    public bool throwInCommitWork;
+
     public bool isAuthenticated { get; set; }
 
     /// <summary>The snapshot's bytes; a commit replaces them.</summary>
@@ -44,7 +47,17 @@ internal sealed class FakeGameServices(GameThreadDispatcher dispatcher) : IGameS
     public void ReadSnapshot(SnapshotMetadata snapshot, Action<SavedGameStatus, byte[]> answer) =>
         dispatcher.Post(() => answer(failRead ? SavedGameStatus.TimeoutError : SavedGameStatus.Success, failRead ? [] : stored));
 
-    public void CommitUpdate(SnapshotMetadata snapshot, string newDescription, byte[] data, Action<SavedGameStatus, SnapshotMetadata?> answer) =>
+    public void CommitUpdate(SnapshotMetadata snapshot, string newDescription, byte[] data, Action<SavedGameStatus, SnapshotMetadata?> answer)
+    {
+        if (throwInCommitWork)
+        {
+            dispatcher.RunOffFrame<(SavedGameStatus status, SnapshotMetadata? snapshot)>(
+                () => throw new InvalidOperationException("the commit broke"),
+                committed => answer(committed.status, committed.snapshot),
+                (SavedGameStatus.InternalError, null));
+            return;
+        }
+
         dispatcher.Post(() =>
         {
             if (failCommit)
@@ -57,6 +70,7 @@ internal sealed class FakeGameServices(GameThreadDispatcher dispatcher) : IGameS
             description = newDescription;
             answer(SavedGameStatus.Success, snapshot with { description = newDescription });
         });
+    }
 
     public void ShowLeaderboardUI() => leaderboardsShown++;
 

@@ -1,3 +1,5 @@
+using Brindlemark.Platform.Diagnostics;
+
 namespace Brindlemark.Platform.Tests.Services;
 
 public sealed class GameThreadDispatcherTests
@@ -21,7 +23,8 @@ public sealed class GameThreadDispatcherTests
             {
                 answerThread = Environment.CurrentManagedThreadId;
                 answer = result;
-            });
+            },
+            failed: -1);
         for (var frame = 0; frame < 600 && answer == 0; frame++)
         {
             Thread.Sleep(1);
@@ -40,7 +43,7 @@ public sealed class GameThreadDispatcherTests
         engine.Dispatcher.runsWorkInline = true;
         var seen = new List<string>();
 
-        engine.Dispatcher.RunOffFrame(() => "first", seen.Add);
+        engine.Dispatcher.RunOffFrame(() => "first", seen.Add, "failed");
         engine.Dispatcher.Post(() =>
         {
             seen.Add("second");
@@ -66,8 +69,9 @@ public sealed class GameThreadDispatcherTests
             opened =>
             {
                 seen.Add(opened);
-                engine.Dispatcher.RunOffFrame(() => "written", seen.Add);
-            });
+                engine.Dispatcher.RunOffFrame(() => "written", seen.Add, failed: "failed");
+            },
+            failed: "failed");
 
         Assert.True(engine.Dispatcher.Settle(TimeSpan.FromMinutes(1)));
         Assert.Equal(["opened", "written"], seen);
@@ -79,12 +83,51 @@ public sealed class GameThreadDispatcherTests
         var engine = TestEngine.Create();
         using var release = new ManualResetEventSlim();
         var answered = false;
-        engine.Dispatcher.RunOffFrame(() => release.Wait(TimeSpan.FromMinutes(1)), _ => answered = true);
+        engine.Dispatcher.RunOffFrame(() => release.Wait(TimeSpan.FromMinutes(1)), _ => answered = true, failed: false);
 
         Assert.False(engine.Dispatcher.Settle(TimeSpan.FromMilliseconds(50)));
         Assert.False(answered);
         release.Set();
         Assert.True(engine.Dispatcher.Settle(TimeSpan.FromMinutes(1)));
         Assert.True(answered);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Work_that_throws_is_answered_once_with_its_failure_logged_and_the_work_after_it_still_runs(bool inline)
+    {
+        var engine = TestEngine.Create();
+        engine.Dispatcher.runsWorkInline = inline;
+        var answers = new List<string>();
+        var log = new List<string>();
+        GameLog.Attach(line =>
+        {
+            lock (log)
+            {
+                log.Add(line);
+            }
+        });
+        try
+        {
+            engine.Dispatcher.RunOffFrame<string>(() => throw new InvalidOperationException("the disk went away"), answers.Add, failed: "failed");
+            engine.Dispatcher.RunOffFrame(() => "next", answers.Add, failed: "next failed");
+            for (var frame = 0; frame < 600 && answers.Count < 2; frame++)
+            {
+                Thread.Sleep(1);
+                engine.RunFrames(1);
+            }
+
+            engine.RunFrames(2);
+        }
+        finally
+        {
+            GameLog.Attach(null);
+        }
+
+        Assert.Equal(["failed", "next"], answers);
+        var error = Assert.Single(log);
+        Assert.StartsWith("error: ", error, StringComparison.Ordinal);
+        Assert.Contains("the disk went away", error, StringComparison.Ordinal);
     }
 }

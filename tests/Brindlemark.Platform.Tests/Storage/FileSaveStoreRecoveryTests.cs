@@ -163,6 +163,46 @@ public sealed class FileSaveStoreRecoveryTests : IDisposable
         Assert.Equal("1|0|0|1|0|0", new FileSaveStore(_folder.path).LoadString("gold"));
     }
 
+    [Theory]
+    [InlineData("store.json", "5|0|0|1|0|0", "restored from its last good copy")]
+    [InlineData("store.json as a link", "", "fresh progress")]
+    [InlineData("store.backup.json", "", "fresh progress")]
+    public void A_named_pipe_in_place_of_a_store_file_is_kept_aside_unread_and_saving_goes_on(string where, string goldAfter, string noticed)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return;
+        }
+        FileSaveStore first = new(_folder.path);
+        first.Save("gold", "5|0|0|1|0|0");
+        first.Save("gold", "9|0|0|1|0|0");
+        System.IO.File.Delete(_folder.File(where == "store.backup.json" ? "store.backup.json" : "store.json"));
+        switch (where)
+        {
+            case "store.json":
+                SpecialFiles.MakeNamedPipe(_folder.storeFile);
+                break;
+            case "store.json as a link":
+                System.IO.File.Delete(_folder.File("store.backup.json"));
+                SpecialFiles.MakeNamedPipe(_folder.File("pipe"));
+                System.IO.File.CreateSymbolicLink(_folder.storeFile, _folder.File("pipe"));
+                break;
+            default:
+                System.IO.File.WriteAllText(_folder.storeFile, "damaged");
+                SpecialFiles.MakeNamedPipe(_folder.File("store.backup.json"));
+                break;
+        }
+
+        FileSaveStore recovered = SpecialFiles.Within(() => new FileSaveStore(_folder.path));
+
+        Assert.Equal(goldAfter, recovered.LoadString("gold"));
+        string notice = Assert.Single(recovered.recoveryNotices);
+        Assert.Contains(noticed, notice);
+        Assert.Contains("store-damaged-1.json", notice);
+        recovered.Save("gold", "1|0|0|1|0|0");
+        Assert.Equal("1|0|0|1|0|0", SpecialFiles.Within(() => new FileSaveStore(_folder.path)).LoadString("gold"));
+    }
+
     [Fact]
     public void Values_that_would_grow_the_file_past_the_limit_are_not_written_so_the_next_start_still_reads_it()
     {
