@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindlemark.Desktop.Icon;
 using Raylib_cs;
 
@@ -65,6 +66,26 @@ public sealed class IconOpacityTests
         }
     }
 
+    [Fact]
+    public void The_painted_icon_files_are_opaque_plates_at_every_size()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-icons-").FullName;
+        try
+        {
+            var (exitCode, output) = PaintIcons(folder);
+
+            Assert.True(exitCode == 0, $"The icon painter ended with {exitCode}:\n{output}");
+            var files = IconFiles.PngSizes.Select(size => Path.Combine(folder, $"{IconFiles.BaseName}-{size}.png"))
+                .Append(Path.Combine(folder, $"{IconFiles.BaseName}.ico"))
+                .Append(Path.Combine(folder, $"{IconFiles.BaseName}.icns"));
+            Assert.Empty(files.SelectMany(IconOpacity.Problems));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
     /// <summary>The plate's square, its corners rounded by a quarter of the side.</summary>
     private static bool RoundedPlate(int x, int y)
     {
@@ -81,5 +102,46 @@ public sealed class IconOpacityTests
         Assert.True(Raylib.ExportImage(image, path));
         Raylib.UnloadImage(image);
         return File.ReadAllBytes(path);
+    }
+
+    /// <summary>Runs the release packaging's icon painter, under Xvfb when there is no display.</summary>
+    private static (int exitCode, string output) PaintIcons(string folder)
+    {
+        var repo = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(repo.FullName, "Brindlemark.slnx")))
+        {
+            repo = repo.Parent ?? throw new InvalidOperationException($"No Brindlemark.slnx above {AppContext.BaseDirectory}.");
+        }
+
+        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false, WorkingDirectory = repo.FullName };
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        {
+            start.FileName = "xvfb-run";
+            foreach (var part in new[] { "-a", "-s", "-screen 0 640x480x24", dotnet })
+            {
+                start.ArgumentList.Add(part);
+            }
+        }
+        else
+        {
+            start.FileName = dotnet;
+        }
+
+        foreach (var arg in new[] { "run", "tools/icon/write-icons.cs", folder })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start)!;
+        var output = process.StandardOutput.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(TimeSpan.FromMinutes(3)))
+        {
+            process.Kill(true);
+            Assert.Fail("The icon painter did not finish within three minutes.");
+        }
+
+        return (process.ExitCode, output.Result + errors.Result);
     }
 }
