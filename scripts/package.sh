@@ -4,7 +4,7 @@
 # with its fonts, icon, licences and a players' README, packed as one archive in dist/: .tar.gz for
 # Linux (with a menu entry and its install script) and macOS (an app bundle), .zip for Windows.
 # Every archive is read back to check that it holds the program and the native library built for
-# its system.
+# its system, opaque icons, no documentation files and, on Windows, the program's description.
 # usage: scripts/package.sh [linux-x64|win-x64|osx-arm64 ...]   (default: all three)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -62,6 +62,12 @@ paint_icons() {
     painter=(xvfb-run -a -s "-screen 0 640x480x24" "${painter[@]}")
   fi
   "${painter[@]}"
+  check_icons "$icons"/*
+}
+
+# Fails on icons that would show as faint outlines (tools/icon/check-icons.cs says which).
+check_icons() {
+  dotnet run tools/icon/check-icons.cs "$@"
 }
 
 # Players' texts; Windows gets them with its own line ends.
@@ -101,6 +107,8 @@ stage_macos() {
   mkdir -p "$contents/Resources"
   publish osx-arm64 "$contents/MacOS" -p:PublishReadyToRun=true
   mv "$contents/MacOS/$built_program" "$contents/MacOS/Brindlemark"
+  # A bundle keeps code in MacOS and data in Resources, where the game looks for its fonts.
+  mv "$contents/MacOS/fonts" "$contents/Resources/"
   sed "s/@VERSION@/$version/g" packaging/Info.plist > "$contents/Info.plist"
   cp "$icons/brindlemark.icns" "$contents/Resources/Brindlemark.icns"
 }
@@ -129,7 +137,7 @@ expected_files() {
       ;;
   esac
   local fonts=fonts
-  [ "$1" = osx-arm64 ] && fonts=Brindlemark.app/Contents/MacOS/fonts
+  [ "$1" = osx-arm64 ] && fonts=Brindlemark.app/Contents/Resources/fonts
   echo "$fonts/BrindlemarkSans.otf|OpenType font"
   echo "$fonts/OFL.txt|text"
   echo "README.txt|text"
@@ -155,6 +163,42 @@ check_archive() {
       failed=1
     fi
   done < <(expected_files "$system")
+
+  local root="$unpacked/$name" extra
+  extra=$(cd "$root" && find . -type f \( -name '*.xml' -o -name '*.pdb' \) | sed 's|^\./||')
+  if [ -n "$extra" ]; then
+    echo "$archive ships build files: $extra" >&2
+    failed=1
+  fi
+  case "$system" in
+    linux-x64)
+      check_icons "$root"/icons/*.png || failed=1
+      # The README promises glibc 2.35; a newer symbol in the program or raylib would break that.
+      local newest
+      newest=$(objdump -T "$root/Brindlemark" "$root/libraylib.so" | grep -o 'GLIBC_[0-9.]*' | sort -uV | tail -1)
+      if [ "$(printf '%s\n' "$newest" GLIBC_2.35 | sort -V | tail -1)" != GLIBC_2.35 ]; then
+        echo "$archive needs $newest, newer than the glibc 2.35 the README names" >&2
+        failed=1
+      fi
+      ;;
+    osx-arm64)
+      check_icons "$root/Brindlemark.app/Contents/Resources/Brindlemark.icns" || failed=1
+      extra=$(cd "$root/Brindlemark.app/Contents/MacOS" && find . -mindepth 1 ! -name Brindlemark ! -name libraylib.dylib | sed 's|^\./||')
+      if [ -n "$extra" ]; then
+        echo "$archive: Contents/MacOS holds more than code: $extra" >&2
+        failed=1
+      fi
+      ;;
+    win-x64)
+      # The version resource Windows shows (its other one belongs to the runtime inside).
+      objcopy -O binary --only-section=.rsrc "$root/Brindlemark.exe" "$work/resources-$system"
+      if ! strings -el "$work/resources-$system" | grep -A1 -x FileDescription | grep -qx Brindlemark; then
+        echo "$archive: Brindlemark.exe's file description is not Brindlemark:" \
+          "$(strings -el "$work/resources-$system" | grep -A1 -x FileDescription | grep -v -x -e FileDescription -e -- | paste -sd ,)" >&2
+        failed=1
+      fi
+      ;;
+  esac
   return $failed
 }
 

@@ -194,7 +194,7 @@ public static class DesktopProgram
         // texts meanwhile, and the main thread touches the engine only once they are done. The first
         // scene starts only when there is a display.
         var noDisplay = DisplayCheck.Problem();
-        var fontPath = Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName);
+        var fontPath = Path.Combine(GameFiles.folder, "fonts", FontSet.FontFileName);
         Task<FontSet>? fontReading = null;
         Task<SpriteAtlas>? spritesMaking = null;
         var building = OnOwnThread(() =>

@@ -27,6 +27,7 @@ public sealed class IconFilesTests
         }
 
         Assert.Equal(6 + 32 + small.Length + large.Length, ico.Length);
+        Assert.Equal([(16, small), (256, large)], IconFiles.ReadIco(ico).Select(image => (image.size, image.png)));
     }
 
     [Fact]
@@ -46,5 +47,6 @@ public sealed class IconFilesTests
         }
 
         Assert.Equal(icns.Length, offset);
+        Assert.Equal([("icp4", small), ("ic10", large)], IconFiles.ReadIcns(icns).Select(image => (image.type, image.png)));
     }
 }

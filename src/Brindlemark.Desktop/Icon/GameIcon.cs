@@ -19,12 +19,20 @@ public static class GameIcon
         var target = Raylib.LoadRenderTexture(painted, painted);
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(Color.Blank);
+        // Painted as the game paints its pictures, whatever ran before: the shapes' triangles face
+        // either way and their colours are premultiplied.
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Shapes.pixelsPerUnit = painted / 100f;
         GameIconArt.Paint(new SpritePainter(), painted);
+        Shapes.pixelsPerUnit = 1f;
         Raylib.EndTextureMode();
         var image = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
         // Render textures are stored upside down.
         Raylib.ImageFlipVertical(ref image);
+        // Icon files and the window take straight alpha, and the scaling weighs colours by it.
+        Unpremultiply(image);
         Raylib.ImageResize(ref image, size, size);
         return image;
     }
@@ -45,6 +53,24 @@ public static class GameIcon
         foreach (var image in images)
         {
             Raylib.UnloadImage(image);
+        }
+    }
+
+    private static unsafe void Unpremultiply(Image image)
+    {
+        var pixels = new Span<byte>(image.Data, image.Width * image.Height * 4);
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var alpha = pixels[i + 3];
+            if (alpha is 0 or 255)
+            {
+                continue;
+            }
+
+            for (var c = 0; c < 3; c++)
+            {
+                pixels[i + c] = (byte)Math.Min(255, ((pixels[i + c] * 255) + (alpha / 2)) / alpha);
+            }
         }
     }
 }

@@ -5,7 +5,7 @@ namespace Brindlemark.Desktop.Icon;
 
 /// <summary>
 /// Writes the game's icon for the release archives: a PNG per size (the Linux menu entry's icons),
-/// an ICO for Windows and an ICNS for macOS, both holding PNG images.
+/// an ICO for Windows and an ICNS for macOS, both holding PNG images; and reads the images back out.
 /// </summary>
 public static class IconFiles
 {
@@ -112,4 +112,68 @@ public static class IconFiles
 
         return file;
     }
+
+    /// <summary>The images of an ICO file, each with its size (256 for the format's 0).</summary>
+    public static List<(int size, byte[] png)> ReadIco(byte[] file)
+    {
+        const int headerLength = 6;
+        const int entryLength = 16;
+        var span = file.AsSpan();
+        if (file.Length < headerLength || BinaryPrimitives.ReadUInt16LittleEndian(span[2..]) != 1)
+        {
+            throw new InvalidDataException("Not an ICO file.");
+        }
+
+        var count = BinaryPrimitives.ReadUInt16LittleEndian(span[4..]);
+        var images = new List<(int size, byte[] png)>();
+        for (var i = 0; i < count; i++)
+        {
+            var at = headerLength + (entryLength * i);
+            if (at + entryLength > file.Length)
+            {
+                throw new InvalidDataException("The ICO file is cut short.");
+            }
+
+            var entry = span[at..];
+            images.Add((entry[0] == 0 ? 256 : entry[0], Slice(file, BinaryPrimitives.ReadUInt32LittleEndian(entry[12..]), BinaryPrimitives.ReadUInt32LittleEndian(entry[8..]))));
+        }
+
+        return images;
+    }
+
+    /// <summary>The images of an ICNS file, each with its entry type.</summary>
+    public static List<(string type, byte[] png)> ReadIcns(byte[] file)
+    {
+        const int headerLength = 8;
+        var span = file.AsSpan();
+        if (file.Length < headerLength || !span.StartsWith("icns"u8))
+        {
+            throw new InvalidDataException("Not an ICNS file.");
+        }
+
+        var images = new List<(string type, byte[] png)>();
+        var end = Math.Min(file.Length, BinaryPrimitives.ReadUInt32BigEndian(span[4..]));
+        for (long offset = headerLength; offset < end;)
+        {
+            if (offset + headerLength > end)
+            {
+                throw new InvalidDataException("The ICNS file is cut short.");
+            }
+
+            var type = System.Text.Encoding.ASCII.GetString(file, (int)offset, 4);
+            var length = BinaryPrimitives.ReadUInt32BigEndian(span[(int)(offset + 4)..]);
+            if (length < headerLength)
+            {
+                throw new InvalidDataException($"The ICNS entry {type} has a length of {length}.");
+            }
+
+            images.Add((type, Slice(file, offset + headerLength, length - headerLength)));
+            offset += length;
+        }
+
+        return images;
+    }
+
+    private static byte[] Slice(byte[] file, long offset, long length) =>
+        offset + length <= file.Length ? file[(int)offset..(int)(offset + length)] : throw new InvalidDataException("An icon image reaches past the end of its file.");
 }
