@@ -50,6 +50,9 @@ public sealed class WindowHost
             return false;
         }
 
+        // Before the first events are polled, so that not even the first click is missed.
+        GlfwPointerHook.Install();
+
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(StartWidth / 4, StartHeight / 4);
@@ -83,7 +86,7 @@ public sealed class WindowHost
             if (!scripted)
             {
                 // A scripted run ignores the live mouse so that it replays the same every time.
-                var events = input.Poll(box);
+                var events = input.Poll(box, stepper.frame);
                 for (var i = 0; i < events.Count; i++)
                 {
                     stepper.Queue(events[i]);
