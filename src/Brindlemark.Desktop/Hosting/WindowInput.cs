@@ -21,6 +21,7 @@ public sealed class WindowInput
     private readonly InputBacklog backlog = new();
     private bool wasFocused = true;
     private bool hookChecked;
+    private int fullscreenPresses;
 
     /// <summary>
     /// The events of the next step of the host, which is at <paramref name="hostFrame"/>: none while
@@ -66,6 +67,11 @@ public sealed class WindowInput
         wasFocused = focused;
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (key == KeyboardKey.F11)
+            {
+                fullscreenPresses++;
+            }
+
             if (KeyNames.NameOf(key) is { } name)
             {
                 backlog.Add(InputEvent.KeyPress(0, name));
@@ -75,6 +81,14 @@ public sealed class WindowInput
         pending.Clear();
         backlog.TakeStep(hostFrame, pending);
         return pending;
+    }
+
+    /// <summary>f11 presses since the last call: the window's own key, in scripted runs too.</summary>
+    public int TakeFullscreenPresses()
+    {
+        var presses = fullscreenPresses;
+        fullscreenPresses = 0;
+        return presses;
     }
 
     private static Vector2 ToDesign(Vector2 window, Rectangle picture)
