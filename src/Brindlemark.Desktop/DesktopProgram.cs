@@ -287,7 +287,7 @@ public static class DesktopProgram
             // Made as soon as the font was read, as it was.
             var renderer = prepared ?? throw new UnreachableException();
             using var picture = new Picture();
-            var settings = new WindowSettings(engine, audio);
+            var settings = new WindowSettings(engine, audio, host.input);
             settings.Restore();
             var frames = host.Run(options.frames, renderer, picture, () =>
             {

@@ -22,7 +22,6 @@ public sealed class WindowHost
     private readonly Engine engine;
     private readonly HeadlessHost stepper;
     private readonly bool scripted;
-    private readonly WindowInput input = new();
 
     public WindowHost(Engine engine, InputScript? script, InputRecorder? recorder)
     {
@@ -32,6 +31,9 @@ public sealed class WindowHost
     }
 
     private bool firstStepTaken;
+
+    /// <summary>The live mouse and keys, read once a displayed frame.</summary>
+    public WindowInput input { get; } = new();
 
     /// <summary>
     /// Takes the step the first frame shows before there are frames, so that it can be taken on another
@@ -49,6 +51,9 @@ public sealed class WindowHost
         {
             return false;
         }
+
+        // Before the first events are polled, so that not even the first click is missed.
+        GlfwPointerHook.Install();
 
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -80,10 +85,11 @@ public sealed class WindowHost
         do
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Read in a scripted run too, for f11; the run ignores the live mouse and keys so that it
+            // replays the same every time.
+            var events = input.Poll(box, stepper.frame);
             if (!scripted)
             {
-                // A scripted run ignores the live mouse so that it replays the same every time.
-                var events = input.Poll(box);
                 for (var i = 0; i < events.Count; i++)
                 {
                     stepper.Queue(events[i]);
