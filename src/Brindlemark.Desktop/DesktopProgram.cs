@@ -207,7 +207,7 @@ public static class DesktopProgram
         Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking)
     {
         Start(engine, options);
-        var audio = AudioPlayer.Open(engine);
+        var audio = AudioPlayer.Open(engine, !options.noSound);
         var host = new WindowHost(engine, script, recorder);
         host.TakeFirstStep();
         Task.WaitAny(spritesMaking);
