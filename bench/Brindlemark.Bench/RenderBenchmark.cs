@@ -29,9 +29,11 @@ internal static class RenderBenchmark
 
     public static int Run(Func<EndlessBattle> busyBoard, int crowd)
     {
-        if (!WindowHost.Open())
+        // Raylib's own lines would mix with the figures.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (WindowHost.Open() is { } problem)
         {
-            Console.Error.WriteLine("Could not open a window.");
+            Console.Error.WriteLine(problem);
             return 1;
         }
 

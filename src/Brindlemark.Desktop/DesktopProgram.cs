@@ -4,6 +4,7 @@ using Brindlemark.Desktop.Audio;
 using Brindlemark.Desktop.Cli;
 using Brindlemark.Desktop.Gallery;
 using Brindlemark.Desktop.Hosting;
+using Brindlemark.Desktop.Hosting.Diagnostics;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
@@ -40,6 +41,7 @@ public static class DesktopProgram
                 return Done;
             }
 
+            ProgramLog.Open(options, errors);
             CheckScene(options.scene, options.stage);
             CheckScreenshotPath(options.screenshot);
             script = LoadScript(options.script);
@@ -210,7 +212,7 @@ public static class DesktopProgram
         });
         // With a display, the building thread has set both tasks before it builds.
         var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
-        var windowOpen = noDisplay is null && WindowHost.Open();
+        var noWindow = noDisplay ?? WindowHost.Open();
         Engine engine;
         try
         {
@@ -218,7 +220,7 @@ public static class DesktopProgram
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (windowOpen)
+            if (noWindow is null)
             {
                 WindowHost.Close();
             }
@@ -226,11 +228,11 @@ public static class DesktopProgram
             return StoreFailed(failure, errors);
         }
 
-        if (starting is null || fontReading is null || spritesMaking is null || !windowOpen)
+        if (starting is null || fontReading is null || spritesMaking is null || noWindow is not null)
         {
             // What the start writes to the store lands whole before the program ends.
             ((IAsyncResult?)starting)?.AsyncWaitHandle.WaitOne();
-            NoWindow(noDisplay ?? "Could not open a window.", errors);
+            FaultReport.NoWindow(noWindow ?? throw new UnreachableException(), errors);
             return Finish(engine, -1, seed, recorder, output);
         }
 
@@ -246,7 +248,7 @@ public static class DesktopProgram
         Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking)
     {
         Start(engine, options);
-        var audio = AudioPlayer.Open(engine);
+        var audio = AudioPlayer.Open(engine, !options.noSound);
         var host = new WindowHost(engine, script, recorder);
         host.TakeFirstStep();
         Task.WaitAny(spritesMaking);
@@ -307,12 +309,6 @@ public static class DesktopProgram
         {
             WindowHost.Close();
         }
-    }
-
-    private static void NoWindow(string problem, TextWriter errors)
-    {
-        errors.WriteLine(PrintableText.Escape(problem));
-        errors.WriteLine("Without a display, use --headless, or run the game under xvfb-run (a virtual display).");
     }
 
     private static void CheckScene(string? scene, int? stage)

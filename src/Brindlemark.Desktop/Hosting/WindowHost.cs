@@ -41,15 +41,17 @@ public sealed class WindowHost
     /// </summary>
     public void TakeFirstStep() => firstStepTaken = stepper.RunFrame();
 
-    /// <summary>Opens the window; false when there is no display to open it on.</summary>
-    public static bool Open()
+    /// <summary>
+    /// Opens the window once <see cref="DisplayCheck"/> found what it needs; null when it is open,
+    /// otherwise why it is not.
+    /// </summary>
+    public static WindowProblem? Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Brindlemark");
+        OpenGlCheck.Watch(() => Raylib.InitWindow(StartWidth, StartHeight, "Brindlemark"));
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return new WindowProblem("The game's window could not be opened.", "The log file says what the graphics library reported.");
         }
 
         // Before the first events are polled, so that not even the first click is missed.
@@ -66,7 +68,7 @@ public sealed class WindowHost
             Raylib.SetWindowSize(height / 2, height);
         }
 
-        return true;
+        return null;
     }
 
     public static void Close() => Raylib.CloseWindow();
