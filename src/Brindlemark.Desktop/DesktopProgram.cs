@@ -109,7 +109,7 @@ public static class DesktopProgram
 
     /// <summary>The one thing a start on a folder that another run holds says.</summary>
     private static void AlreadyRunning(string folder, TextWriter errors) =>
-        errors.WriteLine(PrintableText.Escape($"The game is already running on the data folder {folder}. Close that copy first, or start this one with --data-dir and another folder."));
+        FaultReport.Refused($"The game is already running on the data folder {folder}. Close that copy first, or start this one with --data-dir and another folder.", errors);
 
     private static int StoreFailed(Exception failure, TextWriter errors)
     {

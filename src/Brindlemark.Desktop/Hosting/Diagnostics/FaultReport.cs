@@ -47,6 +47,14 @@ internal static class FaultReport
         Show(problem.ToString());
     }
 
+    /// <summary>A start that must not go on (another copy plays on its folder), told as a window fault is.</summary>
+    public static void Refused(string why, TextWriter errors)
+    {
+        errors.WriteLine(PrintableText.Escape(why));
+        GameLog.Warn(why);
+        Show(why);
+    }
+
     private static void Crashed(Exception failure, TextWriter errors)
     {
         GameLog.Error("The program stopped on an error nobody caught", failure);
