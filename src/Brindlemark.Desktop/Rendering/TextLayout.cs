@@ -4,9 +4,9 @@ using Brindlemark.Platform.UI;
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
-/// One text laid out in a box: wrapped at blanks (Japanese and Chinese characters may break anywhere),
-/// shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the text,
-/// the box or the style changes, so drawing a frame measures nothing.
+/// One text laid out in a box, in the face its language asks for: wrapped at blanks (Japanese and
+/// Chinese characters may break anywhere), shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the
+/// text, the language, the box or the style changes, so drawing a frame measures nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -17,11 +17,15 @@ public sealed class TextLayout
     private PlacedGlyph[] glyphsInner = new PlacedGlyph[32];
     private float[] lineLefts = new float[4];
     private string? laidSource;
+    private bool laidInJapanese;
     private float laidFontSize;
     private float laidWidth;
     private float laidHeight;
     private bool laidBestFit;
     private TextAnchor laidAlignment;
+
+    /// <summary>The face the glyphs were laid out in; their glyph numbers are that face's.</summary>
+    public FontSet fonts { get; private set; } = null!;
 
     public int glyphCount { get; private set; }
 
@@ -37,21 +41,23 @@ public sealed class TextLayout
     public float LineLeft(int line) => lineLefts[line];
 
     /// <summary>Lays the runs out in a box of <paramref name="width"/> × <paramref name="height"/> (infinite width: no wrapping).</summary>
-    public void Ensure(FontSet fonts, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
+    public void Ensure(FontFaces faces, bool inJapanese, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
     {
-        if (ReferenceEquals(source, laidSource) && fontSize == laidFontSize && width == laidWidth && height == laidHeight
+        if (ReferenceEquals(source, laidSource) && inJapanese == laidInJapanese && fontSize == laidFontSize && width == laidWidth && height == laidHeight
             && bestFit == laidBestFit && alignment == laidAlignment)
         {
             return;
         }
 
         laidSource = source;
+        laidInJapanese = inJapanese;
         laidFontSize = fontSize;
         laidWidth = width;
         laidHeight = height;
         laidBestFit = bestFit;
         laidAlignment = alignment;
 
+        fonts = faces.For(runs, inJapanese);
         var size = Math.Max(0.01f, fontSize);
         Wrap(fonts, runs, size, width);
         if (bestFit)
