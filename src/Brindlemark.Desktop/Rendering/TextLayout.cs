@@ -4,8 +4,8 @@ using Brindlemark.Platform.UI;
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
-/// One text laid out in a box, in the face its language asks for: wrapped at blanks (Japanese and
-/// Chinese characters may break anywhere), shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the
+/// One text laid out in a box, in the face its language asks for: wrapped where <see cref="LineBreaking"/>
+/// allows, shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the
 /// text, the language, the box or the style changes, so drawing a frame measures nothing.
 /// </summary>
 public sealed class TextLayout
@@ -74,12 +74,6 @@ public sealed class TextLayout
         Align(width, height, alignment);
     }
 
-    private static bool IsFreeBreaking(int c) =>
-        c is (>= 0x3040 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF60);
-
-    // Characters that must not begin a line.
-    private static bool IsClosing(int c) => c is '、' or '。' or '」' or '』' or '）' or '！' or '？' or 'ー' or '・' or ',' or '.' or '!' or '?' or ')' or ':';
-
     private bool Overflows(float size, float width, float height)
     {
         if (linesInner.Count * size > height + 0.5f)
@@ -104,7 +98,9 @@ public sealed class TextLayout
         linesInner.Clear();
         var lineStart = 0;
         var penX = 0f;
+        // The latest glyph on the line that a new line may start with, or -1.
         var breakAt = -1;
+        var previous = -1;
         var blank = fonts.GlyphIndex(' ');
         for (var r = 0; r < runs.Count; r++)
         {
@@ -117,6 +113,7 @@ public sealed class TextLayout
                     lineStart = glyphCount;
                     penX = 0f;
                     breakAt = -1;
+                    previous = -1;
                     continue;
                 }
 
@@ -125,11 +122,16 @@ public sealed class TextLayout
                     continue;
                 }
 
+                if (glyphCount > lineStart && LineBreaking.MayBreakBetween(previous, c))
+                {
+                    breakAt = glyphCount;
+                }
+
                 var glyph = fonts.GlyphIndex(c);
                 var advance = fonts.Advance(glyph) * size;
-                if (c != ' ' && penX + advance > width && glyphCount > lineStart && !IsClosing(c))
+                // With nowhere to break, a character that must not start a line stays on this one, past the edge.
+                if (c != ' ' && penX + advance > width && glyphCount > lineStart && (breakAt > lineStart || !LineBreaking.MustNotStartLine(c)))
                 {
-                    // Break at the last blank or free-breaking character of the line, else right here.
                     var next = breakAt > lineStart ? breakAt : glyphCount;
                     CloseLine(lineStart, next, size, fonts);
                     lineStart = next;
@@ -150,10 +152,7 @@ public sealed class TextLayout
 
                 Place(glyph, penX, r);
                 penX += advance;
-                if (c == ' ' || IsFreeBreaking(c))
-                {
-                    breakAt = glyphCount;
-                }
+                previous = c;
             }
         }
 
