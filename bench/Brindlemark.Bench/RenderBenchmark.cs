@@ -39,7 +39,7 @@ internal static class RenderBenchmark
 
         try
         {
-            using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName), FontCharacters.Codepoints());
+            using var fonts = new FontFaces(Path.Combine(AppContext.BaseDirectory, "fonts"));
             using var sprites = new SpriteAtlas(new SpritePainter());
             using var picture = new Picture();
             using var bare = new BareBoard();

@@ -196,15 +196,15 @@ public static class DesktopProgram
         // texts meanwhile, and the main thread touches the engine only once they are done. The first
         // scene starts only when there is a display.
         var noDisplay = DisplayCheck.Problem();
-        var fontPath = Path.Combine(GameFiles.folder, "fonts", FontSet.FontFileName);
-        Task<FontSet>? fontReading = null;
+        var fontFolder = Path.Combine(GameFiles.folder, "fonts");
+        Task<FontFaces>? fontReading = null;
         Task<SpriteAtlas>? spritesMaking = null;
         var building = OnOwnThread(() =>
         {
             // Started from here: a thread start keeps its starter waiting, and the main thread has a window to open.
             if (noDisplay is null)
             {
-                fontReading = OnOwnThread(() => new FontSet(fontPath, FontCharacters.Codepoints()));
+                fontReading = OnOwnThread(() => new FontFaces(fontFolder));
                 spritesMaking = fontReading.ContinueWith(_ => new SpriteAtlas(new SpritePainter()), TaskContinuationOptions.ExecuteSynchronously);
             }
 
@@ -236,7 +236,7 @@ public static class DesktopProgram
             return Finish(engine, -1, seed, recorder, output);
         }
 
-        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, stop, errors), seed, recorder, output);
+        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontFolder, options, stop, errors), seed, recorder, output);
     }
 
     /// <summary>
@@ -245,7 +245,7 @@ public static class DesktopProgram
     /// when the font could not be read).
     /// </summary>
     private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
-        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking)
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking)
     {
         Start(engine, options);
         var audio = AudioPlayer.Open(engine, !options.noSound);
@@ -267,24 +267,24 @@ public static class DesktopProgram
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, CancellationToken stop, TextWriter errors)
+    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, string fontFolder, CommandLineOptions options, CancellationToken stop, TextWriter errors)
     {
         try
         {
             var (host, audioPlayer, prepared) = starting.GetAwaiter().GetResult();
             using var audio = audioPlayer;
-            FontSet fontSet;
+            FontFaces fontFaces;
             try
             {
-                fontSet = fontReading.GetAwaiter().GetResult();
+                fontFaces = fontReading.GetAwaiter().GetResult();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                errors.WriteLine($"Cannot read the game's font {fontPath}: {failure.Message} Reinstalling the game brings it back.");
+                errors.WriteLine($"Cannot read the game's fonts in {fontFolder}: {failure.Message} Reinstalling the game brings them back.");
                 return -1;
             }
 
-            using var fonts = fontSet;
+            using var fonts = fontFaces;
             using var sprites = spritesMaking.GetAwaiter().GetResult();
             // Made as soon as the font was read, as it was.
             var renderer = prepared ?? throw new UnreachableException();
