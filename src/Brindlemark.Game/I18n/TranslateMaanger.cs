@@ -80,7 +80,7 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// Every fixed text this manager can give, for fitting a font to them: each row in English, Korean
-    /// and Japanese, then each hard-mission and lobby frame in the three languages without its {0} and {1} slots,
+    /// and Japanese, then each hard-mission, lobby and answer frame in the three languages without its {0} and {1} slots,
     /// then the desktop's own texts.
     /// </summary>
     public static IEnumerable<string> AllTexts()
@@ -92,7 +92,7 @@ public sealed class TranslateMaanger : Component
             yield return row.jp;
         }
 
-        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All))
+        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(AnswerWording.All))
         {
             yield return WithoutSlots(frame.en);
             yield return WithoutSlots(frame.ko);
