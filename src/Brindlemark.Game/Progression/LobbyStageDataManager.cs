@@ -76,6 +76,9 @@ public class LobbyStageDataManager : Component
         SharedInstances.ClaimBeyondScene(this, static () => instance = null);
     }
 
+    // The banner outlives the lobby: it must not lead into a lobby that is gone.
+    protected override void OnDestroy() => BannerDestination.instance?.Forget(ShowEndlessStage);
+
     protected override void Start()
     {
         InitializeStageDict();
@@ -111,6 +114,7 @@ public class LobbyStageDataManager : Component
         }
 
         shoppingForBlueStoneLock.SetActive(loadStatusList[blueExchangeStageNo] == StageClearStatus.locked);
+        BannerDestination.instance?.LeadTo(loadStatusList[endlessStageNo] == StageClearStatus.locked ? null : ShowEndlessStage);
     }
 
     public void StageSelectFromStageButton(int no)
@@ -207,6 +211,17 @@ public class LobbyStageDataManager : Component
         if (text is not null)
         {
             RefusalToast.Answer(text, pressed);
+        }
+    }
+
+    /// <summary>The banner's press while the endless stage is open: the stage page, with the endless stage chosen and in view.</summary>
+    public void ShowEndlessStage()
+    {
+        ScreenButtonManager.instance?.OnScreenButtonClick(0);
+        StageSelectFromStageButton(endlessStageNo);
+        if (stageButtonScroller is not null && stageButtonList.Count > 0 && stageButtonList[0].GetComponent<RectTransform>() is { } row)
+        {
+            stageButtonScroller.ScrollToShow(row);
         }
     }
 
