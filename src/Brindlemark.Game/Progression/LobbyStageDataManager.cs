@@ -65,6 +65,9 @@ public class LobbyStageDataManager : Component
     public Vector2 hardMissionTagCentred;
     public GameObject hpDetail = null!;
 
+    /// <summary>START, over which a refused start says why.</summary>
+    public UiButton? startButton;
+
     public int currentSelectedStageNo;
 
     protected override void Awake()
@@ -72,6 +75,9 @@ public class LobbyStageDataManager : Component
         instance = this;
         SharedInstances.ClaimBeyondScene(this, static () => instance = null);
     }
+
+    // The banner outlives the lobby: it must not lead into a lobby that is gone.
+    protected override void OnDestroy() => BannerDestination.instance?.Forget(ShowEndlessStage);
 
     protected override void Start()
     {
@@ -108,6 +114,7 @@ public class LobbyStageDataManager : Component
         }
 
         shoppingForBlueStoneLock.SetActive(loadStatusList[blueExchangeStageNo] == StageClearStatus.locked);
+        BannerDestination.instance?.LeadTo(loadStatusList[endlessStageNo] == StageClearStatus.locked ? null : ShowEndlessStage);
     }
 
     public void StageSelectFromStageButton(int no)
@@ -161,7 +168,17 @@ public class LobbyStageDataManager : Component
 
     public void OnStagesStartButtonClick()
     {
-        if (GpsManager.instance is { isSaveProcessing: true } || ScreenButtonManager.instance?.currentPage != 0)
+        if (GpsManager.instance is { isSaveProcessing: true })
+        {
+            if (startButton is not null)
+            {
+                RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.CloudSaveRunning), startButton);
+            }
+
+            return;
+        }
+
+        if (ScreenButtonManager.instance?.currentPage != 0)
         {
             return;
         }
@@ -179,6 +196,34 @@ public class LobbyStageDataManager : Component
 
     /// <summary>Writes the statuses back as the stage record; the lobby itself never changes them.</summary>
     public void SaveStageData() => engine.Store.Save(SaveKeys.stageSaveData, StageRecord.Format(loadStatusList));
+
+    /// <summary>Says, over <paramref name="pressed"/>, which clears open stage <paramref name="stageNo"/>.</summary>
+    public void AnswerLockedStage(int stageNo, Component pressed)
+    {
+        var openers = StageOpeners.Of(stageNo);
+        var words = TranslateMaanger.instance;
+        var text = openers.Count switch
+        {
+            1 => words.TranslateWording(AnswerWording.StageLocked, stageDictList[openers[0]].stageBrief),
+            2 => words.TranslateWording(AnswerWording.StageLockedByTwo, stageDictList[openers[0]].stageBrief, stageDictList[openers[1]].stageBrief),
+            _ => null,
+        };
+        if (text is not null)
+        {
+            RefusalToast.Answer(text, pressed);
+        }
+    }
+
+    /// <summary>The banner's press while the endless stage is open: the stage page, with the endless stage chosen and in view.</summary>
+    public void ShowEndlessStage()
+    {
+        ScreenButtonManager.instance?.OnScreenButtonClick(0);
+        StageSelectFromStageButton(endlessStageNo);
+        if (stageButtonScroller is not null && stageButtonList.Count > 0 && stageButtonList[0].GetComponent<RectTransform>() is { } row)
+        {
+            stageButtonScroller.ScrollToShow(row);
+        }
+    }
 
     public void OnLeaderboardViewerButtonClick() => GpsManager.instance?.OnLeaderBoardClick();
 

@@ -79,6 +79,7 @@ public static class LobbyStagePage
     private static UiText BuildStart(GameObject page, LobbySceneContext context)
     {
         var start = Button(page, "startButton", new Vector2(300f, 56f), new Vector2(360f, 76f), LobbyLook.Green, context.stages.OnStagesStartButtonClick, 0.45f);
+        context.stages.startButton = start;
         Icon(start.gameObject, "startIcon", SpriteIds.Sword, new Vector2(70f, 38f), 44f);
         return Text(start.gameObject, "startLabel", "", new Vector2(200f, 38f), new Vector2(220f, 56f), 34f, Color.white);
     }
@@ -102,6 +103,9 @@ public static class LobbyStagePage
         var script = row.AddComponent<StageButtonScript>();
         script.thisButton = row.AddComponent<UiButton>();
         script.thisButton.AddListener(script.OnStageSelectButtonClick);
+        var refused = row.AddComponent<RefusedPress>();
+        refused.button = script.thisButton;
+        refused.answer = () => LobbyStageDataManager.instance?.AnswerLockedStage(script.stageNo, script);
 
         var selected = Decor(row, "selectedMark", new Vector2(270f, 32f), new Vector2(540f, 64f), LobbyLook.Chosen, 0.3f).gameObject;
         Decor(selected, "selectedEdge", new Vector2(8f, 32f), new Vector2(8f, 44f), LobbyLook.ChosenEdge, 0.5f);
