@@ -40,6 +40,15 @@ public sealed class TranslateMaanger : Component
         return InLanguage(translateList[tag], langCode) ?? engOrigin;
     }
 
+    /// <summary>
+    /// Row <paramref name="tag"/> as this game's screens show it: in the desktop's own words where
+    /// <see cref="ScreenWording.InPlaceOfRow"/> has them, else the row; the caller's note for an unknown language.
+    /// </summary>
+    public string TranslateShown(string engOrigin, int tag)
+    {
+        return ScreenWording.InPlaceOfRow.TryGetValue(tag, out var wording) ? InLanguage(wording, langCode) ?? engOrigin : Translate(engOrigin, tag);
+    }
+
     /// <summary>A text of the desktop's own screens in the current language; English for an unknown language.</summary>
     public string Translate(in TranslateStruct text) => InLanguage(text, langCode) ?? text.en;
 
@@ -80,7 +89,7 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// Every fixed text this manager can give, for fitting a font to them: each row in English, Korean
-    /// and Japanese, then each hard-mission and lobby frame in the three languages without its {0} and {1} slots,
+    /// and Japanese, then each hard-mission, lobby and screen frame in the three languages without its {0} and {1} slots,
     /// then the desktop's own texts.
     /// </summary>
     public static IEnumerable<string> AllTexts()
@@ -92,7 +101,7 @@ public sealed class TranslateMaanger : Component
             yield return row.jp;
         }
 
-        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All))
+        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(ScreenWording.All))
         {
             yield return WithoutSlots(frame.en);
             yield return WithoutSlots(frame.ko);
