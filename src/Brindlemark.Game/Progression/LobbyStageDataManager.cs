@@ -86,6 +86,9 @@ public class LobbyStageDataManager : Component
 
     public int currentSelectedStageNo;
 
+    /// <summary>Stages opened since the last visit to the lobby; their buttons carry the NEW mark.</summary>
+    public readonly List<int> newStageNos = [];
+
     protected override void Awake()
     {
         instance = this;
@@ -118,10 +121,17 @@ public class LobbyStageDataManager : Component
             ShowStageOnButton(stageButtonList[i + 1], i);
         }
 
+        MarkNewStages();
         var selected = StoredSelection();
         StageSelectFromStageButton(selected);
         ScrollToShow(selected);
 
+        // The first stage the player has not seen yet comes into view; the endless one only when it is alone.
+        var fresh = newStageNos.Where(no => no != endlessStageNo).DefaultIfEmpty(newStageNos.FirstOrDefault(-1)).First();
+        if (fresh >= 0)
+        {
+            ScrollToShow(fresh);
+        }
 
         shoppingForBlueStoneLock.SetActive(loadStatusList[blueExchangeStageNo] == StageClearStatus.locked);
     }
@@ -234,6 +244,36 @@ public class LobbyStageDataManager : Component
         if (stageButtonScroller is not null && button?.GetComponent<RectTransform>() is { } row)
         {
             stageButtonScroller.ScrollToShow(row);
+        }
+    }
+
+    /// <summary>
+    /// Compares the open stages with those the lobby showed open last time and marks the difference; the
+    /// store keeps what is open now, written once and only when it changed. A player who never had the key
+    /// starts with nothing marked.
+    /// </summary>
+    private void MarkNewStages()
+    {
+        var store = engine.Store;
+        var open = string.Concat(loadStatusList.Select(status => status == StageClearStatus.locked ? '0' : '1'));
+        var seen = store.KeyExists(SaveKeys.seenStages) ? store.LoadString(SaveKeys.seenStages) : open;
+        newStageNos.Clear();
+        for (var no = 0; no < open.Length; no++)
+        {
+            if (open[no] == '1' && (no >= seen.Length || seen[no] != '1'))
+            {
+                newStageNos.Add(no);
+            }
+        }
+
+        foreach (var button in stageButtonList)
+        {
+            button.newMark.SetActive(newStageNos.Contains(button.stageNo));
+        }
+
+        if (!store.KeyExists(SaveKeys.seenStages) || seen != open)
+        {
+            store.Save(SaveKeys.seenStages, open);
         }
     }
 

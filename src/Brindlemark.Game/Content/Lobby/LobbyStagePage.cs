@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
@@ -152,6 +153,11 @@ public static class LobbyStagePage
         script.selectedMark = selected;
         Icon(row, "stageIcon", IconOfButton(index), new Vector2(40f, 32f), 36f);
         script.stageTitleViewer = Text(row, "stageTitleViewer", "", new Vector2(290f, 32f), new Vector2(400f, 44f), 26f, LobbyLook.Text, TextAnchor.MiddleLeft);
+
+        var fresh = Decor(row, "newMark", new Vector2(436f, 32f), new Vector2(64f, 28f), LobbyLook.Green, 0.5f).gameObject;
+        Text(fresh, "label", TranslateMaanger.instance.Translate(ScreenWording.NewStage), new Vector2(32f, 14f), new Vector2(58f, 24f), 18f, Color.white);
+        fresh.SetActive(false);
+        script.newMark = fresh;
 
         var locked = Decor(row, "lockObj", new Vector2(270f, 32f), new Vector2(540f, 64f), LobbyLook.Shade, 0.3f).gameObject;
         Icon(locked, "lockIcon", SpriteIds.Lock, new Vector2(500f, 32f), 36f);
