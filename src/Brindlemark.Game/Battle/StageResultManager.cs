@@ -58,6 +58,9 @@ public sealed class StageResultManager : Component
     public GameObject? newStageRewardObj;
     public GameObject? newHeroRewardObj;
     public GameObject? newHardMissionRewardObj;
+
+    /// <summary>The unlocked hero's picture on the new-character notice.</summary>
+    public UiImage? newHeroPortrait;
     public GameObject? clickToSkip1;
     public float isStageEndOutable;
     public bool isClearOut;
@@ -149,6 +152,7 @@ public sealed class StageResultManager : Component
     {
         WriteClearRecords();
         PrepareClearScreen();
+        NameUnlockedHero(LobbyStageDataManager.instance!.savedStageStat.stageNo);
 
         while (fader is not null && fader.alpha < 1f)
         {
@@ -290,6 +294,21 @@ public sealed class StageResultManager : Component
             fader.interactable = true;
             fader.blocksRaycasts = true;
         }
+    }
+
+    /// <summary>The new-character notice says which hero came: the one the clear's hero record unlocked.</summary>
+    private void NameUnlockedHero(int stageNo)
+    {
+        HeroDictionaryManager? catalogue = HeroDictionaryManager.instance;
+        int heroNo = HeroRecord.HeroOfClear(stageNo);
+        if (!isNewHeroUnlock || catalogue is null || heroNo >= catalogue.heroDict.Count)
+        {
+            return;
+        }
+
+        TranslateMaanger translator = TranslateMaanger.instance;
+        noticeTexts[1]?.text = translator.TranslateWording(ScreenWording.NewHeroNamed, translator.Translate("신캐", 100), catalogue.heroDict[heroNo].stat.name);
+        newHeroPortrait?.spriteId = SpriteIds.Hero(heroNo);
     }
 
     private Vector3 BannerPosition() => new(stageClearTag!.anchoredPosition / InGameLayout.CanvasUnitsPerWorldUnit, 0f);

@@ -121,6 +121,7 @@ public static class ResultContent
 
         (manager.newStageRewardObj, labels.clearTextList[1]) = Notice(screen, "newStageRewardObj", newStageColor, 430f);
         (manager.newHeroRewardObj, labels.clearTextList[0]) = Notice(screen, "newHeroRewardObj", newHeroColor, 376f);
+        manager.newHeroPortrait = Icon(manager.newHeroRewardObj, "portrait", null, new Vector2(24f, 22f), 40f);
         (manager.newHardMissionRewardObj, labels.clearTextList[2]) = Notice(screen, "newHardMissionRewardObj", newMissionColor, 322f);
 
         StatsPanel(screen, 175f);
@@ -259,9 +260,10 @@ public static class ResultContent
 
     private static (GameObject notice, UiText label) Notice(GameObject screen, string name, Color color, float y)
     {
-        var notice = Element(screen, name, new Vector2(300f, y), new Vector2(400f, 44f));
+        // Wide enough for the new character's name and picture beside the notice.
+        var notice = Element(screen, name, new Vector2(300f, y), new Vector2(480f, 44f));
         Picture(notice, null, color, 0.5f).raycastTarget = false;
-        var label = Label(notice, "label", string.Empty, new Vector2(200f, 22f), new Vector2(380f, 36f), 24f, Color.white);
+        var label = Label(notice, "label", string.Empty, new Vector2(244f, 22f), new Vector2(392f, 36f), 24f, Color.white);
         notice.SetActive(false);
         return (notice, label);
     }
