@@ -25,8 +25,6 @@ namespace Brindlemark.Game.Battle;
 /// </summary>
 public sealed class StageResultManager : Component
 {
-    public const string hardMissionFailedText = "Hard Mission Failed";
-
     /// <summary>Real seconds the finished clear screen must have pulsed before a tap leaves it.</summary>
     public const float clearOutDelay = 1.5f;
 
@@ -236,7 +234,7 @@ public sealed class StageResultManager : Component
         isHardMissionSuccess = clear.isHardMissionSuccess;
         if (clear.isHardMissionFailed)
         {
-            hardMissionFailed?.text = hardMissionFailedText;
+            hardMissionFailed?.text = TranslateMaanger.instance.Translate(ScreenWording.HardMissionFailed);
         }
 
         string heroes = store.LoadString(SaveKeys.heroSaveData);
@@ -370,12 +368,13 @@ public sealed class StageResultManager : Component
         if (isEndless)
         {
             int score = battle.infiniteScore;
-            lastScoreViewer?.text = "Score : " + Number(score);
-            lastHiScoreViewer?.text = "High Score : " + Number(values.infiniteScore);
+            TranslateMaanger translator = TranslateMaanger.instance;
+            lastScoreViewer?.text = translator.TranslateWording(ScreenWording.Score, Number(score));
+            lastHiScoreViewer?.text = translator.TranslateWording(ScreenWording.HighScore, Number(values.infiniteScore));
             if (score > values.infiniteScore)
             {
                 values = values with { infiniteScore = score };
-                lastHiScoreViewer?.text = "New High Score!";
+                lastHiScoreViewer?.text = translator.Translate(ScreenWording.NewHighScore);
             }
 
             LocalLeaderboard.ProvideTo(engine).ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore);
