@@ -30,7 +30,7 @@ public static class LobbyMenuPage
         Icon(save.gameObject, "cloudIcon", SpriteIds.Cloud, new Vector2(74f, 60f), 72f);
         labels.Add(Text(save.gameObject, "cloudSaveLabel", "", new Vector2(300f, 60f), new Vector2(320f, 100f), 28f, Color.white));
 
-        var quit = Button(page, "quitButton", new Vector2(300f, 620f), new Vector2(500f, 96f), LobbyLook.Red, screens.OnGameQuitClick, 0.2f);
+        var quit = Button(page, "quitButton", new Vector2(300f, 632f), new Vector2(500f, 96f), LobbyLook.Red, screens.OnGameQuitClick, 0.2f);
         Icon(quit.gameObject, "quitIcon", SpriteIds.Close, new Vector2(74f, 48f), 48f);
         labels.Add(Text(quit.gameObject, "quitLabel", "", new Vector2(300f, 48f), new Vector2(320f, 60f), 28f, Color.white));
 
@@ -47,7 +47,7 @@ public static class LobbyMenuPage
         }
 
         var settings = SettingsContent.Build(context.dialogCanvas);
-        var settingsButton = Button(page, "settingsButton", new Vector2(300f, 230f), new Vector2(500f, 96f), LobbyLook.Purple, () => settings.gameObject.SetActive(true), 0.2f);
+        var settingsButton = Button(page, "settingsButton", new Vector2(300f, 218f), new Vector2(500f, 96f), LobbyLook.Purple, () => settings.gameObject.SetActive(true), 0.2f);
         Icon(settingsButton.gameObject, "settingsIcon", SpriteIds.Gear, new Vector2(74f, 48f), 52f);
         Text(settingsButton.gameObject, "settingsLabel", TranslateMaanger.instance.Translate(DesktopWording.Settings), new Vector2(300f, 48f), new Vector2(320f, 60f), 28f, Color.white);
 
