@@ -40,6 +40,15 @@ public sealed class TranslateMaanger : Component
         return InLanguage(translateList[tag], langCode) ?? engOrigin;
     }
 
+    /// <summary>
+    /// Row <paramref name="tag"/> as this game's screens show it: in the desktop's own words where
+    /// <see cref="ScreenWording.InPlaceOfRow"/> has them, else the row; the caller's note for an unknown language.
+    /// </summary>
+    public string TranslateShown(string engOrigin, int tag)
+    {
+        return ScreenWording.InPlaceOfRow.TryGetValue(tag, out var wording) ? InLanguage(wording, langCode) ?? engOrigin : Translate(engOrigin, tag);
+    }
+
     /// <summary>A text of the desktop's own screens in the current language; English for an unknown language.</summary>
     public string Translate(in TranslateStruct text) => InLanguage(text, langCode) ?? text.en;
 
@@ -86,7 +95,7 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// Every fixed text this manager can give in one language (0 English, 1 Korean, 2 Japanese): each
-    /// row, then each hard-mission, lobby and answer frame without its {0} and {1} slots, then the desktop's own texts.
+    /// row, then each hard-mission, lobby, answer and screen frame without its {0} and {1} slots, then the desktop's own texts.
     /// </summary>
     public static IEnumerable<string> TextsIn(int code)
     {
@@ -95,7 +104,7 @@ public sealed class TranslateMaanger : Component
             yield return InLanguage(row, code) ?? row.en;
         }
 
-        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(AnswerWording.All))
+        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(AnswerWording.All).Concat(ScreenWording.All))
         {
             yield return WithoutSlots(InLanguage(frame, code) ?? frame.en);
         }

@@ -184,7 +184,7 @@ public static class ServiceScreensContent
         Picture(card, null, cardColor, 0.06f);
         Icon(card, "trophy", SpriteIds.Trophy, new Vector2(270f, 830f), 70f);
         board.titleViewer = Label(card, "leaderboardTitle", TranslateMaanger.instance.Translate("랭킹", 7), new Vector2(270f, 770f), new Vector2(440f, 50f), 38f, goldColor);
-        Label(card, "leaderboardStage", "ENDLESS", new Vector2(270f, 730f), new Vector2(440f, 30f), 20f, mutedColor);
+        board.stageViewer = Label(card, "leaderboardStage", ScreenWording.LeaderboardStage.en, new Vector2(270f, 730f), new Vector2(440f, 30f), 20f, mutedColor);
 
         for (var i = 0; i < LocalLeaderboard.listedCount; i++)
         {
