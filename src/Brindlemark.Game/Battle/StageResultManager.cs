@@ -125,7 +125,7 @@ public sealed class StageResultManager : Component
 
     private static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void ShowLine(GameObject? line, UiText? text)
     {
@@ -350,7 +350,7 @@ public sealed class StageResultManager : Component
 
         if (isEndless)
         {
-            int score = battle.infiniteScore;
+            long score = battle.infiniteScore;
             lastScoreViewer?.text = "Score : " + Number(score);
             lastHiScoreViewer?.text = "High Score : " + Number(values.infiniteScore);
             if (score > values.infiniteScore)
