@@ -148,8 +148,8 @@ public sealed class DungeonSystemManager : Component
         {
             scoreInner = value;
 
-            // Every kill adds to it, so it is written into a buffer as well.
-            scoreViewer?.SetText($"SCORE : {value}");
+            // Every kill adds to it, so it is written into a buffer as well, grouped as ScoreText groups it.
+            scoreViewer?.SetText($"SCORE : {value:N0}");
         }
     }
 

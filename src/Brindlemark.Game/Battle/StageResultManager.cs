@@ -125,8 +125,6 @@ public sealed class StageResultManager : Component
 
     private static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
 
-    private static string Number(long value) => value.ToString(CultureInfo.InvariantCulture);
-
     private static void ShowLine(GameObject? line, UiText? text)
     {
         line?.SetActive(true);
@@ -351,8 +349,8 @@ public sealed class StageResultManager : Component
         if (isEndless)
         {
             long score = battle.infiniteScore;
-            lastScoreViewer?.text = "Score : " + Number(score);
-            lastHiScoreViewer?.text = "High Score : " + Number(values.infiniteScore);
+            lastScoreViewer?.text = "Score : " + ScoreText.Grouped(score);
+            lastHiScoreViewer?.text = "High Score : " + ScoreText.Grouped(values.infiniteScore);
             if (score > values.infiniteScore)
             {
                 values = values with { infiniteScore = score };

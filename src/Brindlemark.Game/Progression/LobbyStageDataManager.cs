@@ -157,7 +157,7 @@ public class LobbyStageDataManager : Component
 
     /// <summary>"HIGH SCORE : " and the score, in the current language.</summary>
     public static string HighScoreText(long score) =>
-        TranslateMaanger.instance.TranslateWording(LobbyWording.HighScore, RecordText.FormatLong(score));
+        TranslateMaanger.instance.TranslateWording(LobbyWording.HighScore, ScoreText.Grouped(score));
 
     public void OnStagesStartButtonClick()
     {

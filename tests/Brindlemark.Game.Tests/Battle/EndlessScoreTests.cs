@@ -1,7 +1,11 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
+using Brindlemark.Platform.Services;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
 using static Brindlemark.Game.Tests.Battle.StageResultFixture;
 
 namespace Brindlemark.Game.Tests.Battle;
@@ -12,12 +16,13 @@ public sealed class EndlessScoreTests
     private const string endlessOpen = "0|0|0|1|0|5000";
 
     [Fact]
-    public void An_endless_run_keeps_counting_past_the_int_range_and_is_stored_and_reported()
+    public void An_endless_run_keeps_counting_past_the_int_range_and_is_stored_reported_and_shown_grouped()
     {
         var folder = Directory.CreateTempSubdirectory("brindlemark-score").FullName;
         try
         {
             var world = BattleWorld.Create(stageNo: 43, store: SavedStore(folder));
+            var board = UseLocalProfile(world, folder);
             var dungeon = world.dungeon;
             var scores = new List<long>();
             while (dungeon.infiniteScore <= int.MaxValue)
@@ -35,8 +40,12 @@ public sealed class EndlessScoreTests
             Kill(world, enemyLv: 4);
             Assert.Equal(beforeKill + 4, dungeon.infiniteScore);
             var score = dungeon.infiniteScore;
+            Assert.Equal(score, Grouped("SCORE : ", dungeon.scoreViewer!.text));
 
             dungeon.TakeDamage(1e12f);
+
+            Assert.Equal(score, Grouped("Score : ", Results.lastScoreViewer!.text));
+            Assert.Equal("New High Score!", Results.lastHiScoreViewer!.text);
 
             Assert.EndsWith("|" + score, world.engine.Store.LoadString(SaveKeys.goldSaveData));
             Assert.Equal(score, new LocalLeaderboard(world.engine.Store).BestScore(QMVGPS.leaderboard_infinite_mode_highscore));
@@ -44,7 +53,16 @@ public sealed class EndlessScoreTests
             Assert.Equal(score, CurrencyRecord.ValuesOf(reopened.LoadString(SaveKeys.goldSaveData)).infiniteScore);
             Assert.Equal(score, new LocalLeaderboard(reopened).BestScore(QMVGPS.leaderboard_infinite_mode_highscore));
             Assert.True(world.ReachesLobby());
-            Assert.Equal(score, LobbyHeroManager.instance!.infiniteScore);
+            var stages = LobbyStageDataManager.instance!;
+            world.Tap(stages.stageButtonList[0].thisButton.GetComponent<UiGraphic>()!);
+            Assert.Equal(score, Grouped("HIGH SCORE : ", stages.infiniteScoreViewer.text));
+
+            // The first press signs in to the local profile, the second opens the board.
+            world.Tap(stages.viewLeaderboardButton.GetComponent<UiGraphic>()!);
+            world.RealSeconds(0.1f);
+            world.Tap(stages.viewLeaderboardButton.GetComponent<UiGraphic>()!);
+            Assert.True(board.panel!.activeSelf);
+            Assert.Equal(score, Grouped("", board.scoreViewers[0].text));
         }
         finally
         {
@@ -75,6 +93,33 @@ public sealed class EndlessScoreTests
         Kill(world, enemyLv: 4);
 
         Assert.Equal(long.MaxValue, world.dungeon.infiniteScore);
+    }
+
+    [Fact]
+    public void A_score_past_the_int_range_is_shown_with_its_digits_grouped_in_the_battle()
+    {
+        var world = BattleWorld.Create(stageNo: 43);
+
+        world.dungeon.infiniteScore = 12_345_678_901;
+
+        Assert.Equal("SCORE : 12,345,678,901", world.dungeon.scoreViewer!.text);
+    }
+
+    /// <summary>The number behind a score text, which must group its digits in threes.</summary>
+    private static long Grouped(string prefix, string text)
+    {
+        Assert.Matches("^" + Regex.Escape(prefix) + @"[1-9]\d{0,2}(,\d{3})+$", text);
+        return long.Parse(text[prefix.Length..].Replace(",", "", StringComparison.Ordinal), CultureInfo.InvariantCulture);
+    }
+
+    // The desktop's own profile and leaderboard screen.
+    private static LeaderboardScreen UseLocalProfile(BattleWorld world, string folder)
+    {
+        var engine = world.engine;
+        var screen = engine.persistentRootTransform.gameObject.GetComponentInChildren<LeaderboardScreen>()!;
+        engine.Dispatcher.runsWorkInline = true;
+        engine.Provide<IGameServices>(new DesktopGameServices(new CloudFolder(Path.Combine(folder, "cloud")), engine.Dispatcher, screen.leaderboard!) { showLeaderboard = screen.Show });
+        return screen;
     }
 
     private static FileSaveStore SavedStore(string folder)

@@ -13,11 +13,11 @@ public sealed class HighScoreRecordTests
     private static readonly string endlessOpen = LobbyWorld.Stages((43, StageClearStatus.unlocked));
 
     [Theory]
-    [InlineData("870")]
-    [InlineData("2147483647")]
-    [InlineData("12345678901")]
-    [InlineData("9223372036854775807")]
-    public void A_high_score_reads_as_written_is_reported_and_a_lobby_purchase_writes_it_back_unchanged(string score)
+    [InlineData("870", "HIGH SCORE : 870")]
+    [InlineData("2147483647", "HIGH SCORE : 2,147,483,647")]
+    [InlineData("12345678901", "HIGH SCORE : 12,345,678,901")]
+    [InlineData("9223372036854775807", "HIGH SCORE : 9,223,372,036,854,775,807")]
+    public void A_high_score_reads_as_written_is_shown_grouped_reported_and_written_back_unchanged(string score, string shown)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemark-score").FullName;
         try
@@ -28,6 +28,7 @@ public sealed class HighScoreRecordTests
             world.Tap(world.stages.stageButtonList[0].thisButton);
             world.heroes.OnHpUpgradeButtonClick();
 
+            Assert.Equal(shown, world.stages.infiniteScoreViewer.text);
             Assert.Equal(long.Parse(score, CultureInfo.InvariantCulture), world.heroes.infiniteScore);
             var reopened = new FileSaveStore(folder);
             Assert.Equal("0|30|4|2|0|" + score, reopened.LoadString(SaveKeys.goldSaveData));
@@ -57,7 +58,7 @@ public sealed class HighScoreRecordTests
             var world = LobbyWorld.Create(new FileSaveStore(folder));
             world.Tap(world.stages.stageButtonList[0].thisButton);
 
-            Assert.Equal(0, world.heroes.infiniteScore);
+            Assert.Equal("HIGH SCORE : 0", world.stages.infiniteScoreViewer.text);
             Assert.Equal("0", world.heroes.redStoneViewer.text);
             var reopened = new FileSaveStore(folder);
             Assert.Equal(CurrencyRecord.defaultText, reopened.LoadString(SaveKeys.goldSaveData));
