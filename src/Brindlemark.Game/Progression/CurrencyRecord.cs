@@ -15,8 +15,8 @@ public static class CurrencyRecord
     /// <summary>
     /// Reads the six fields. False when the field count is not six, a number field is not a decimal
     /// integer (the high score a 64-bit one, the others 32-bit), or a value is one no play can reach (a
-    /// currency below zero, a hit-point level below 1); the reserved flag may be any text without
-    /// separators and is carried as read.
+    /// currency or the high score below zero, a hit-point level below 1); the reserved flag may be any
+    /// text without separators and is carried as read.
     /// </summary>
     public static bool TryParse(string text, out CurrencyValues values)
     {
@@ -32,7 +32,8 @@ public static class CurrencyRecord
             || redStone < 0
             || blueStone < 0
             || goldOrb < 0
-            || hpLv < 1)
+            || hpLv < 1
+            || infiniteScore < 0)
         {
             return false;
         }

@@ -42,12 +42,14 @@ public sealed class HighScoreRecordTests
     }
 
     [Theory]
+    [InlineData("-1")]
+    [InlineData("-9223372036854775808")]
     [InlineData("9223372036854775808")]
     [InlineData("+5")]
     [InlineData("12,345")]
     [InlineData("1e10")]
     [InlineData("")]
-    public void A_high_score_that_does_not_read_is_kept_aside_and_the_lobby_starts_the_record_afresh(string score)
+    public void A_high_score_that_does_not_read_or_is_negative_is_kept_aside_and_the_record_starts_afresh(string score)
     {
         var folder = Directory.CreateTempSubdirectory("brindlemark-score").FullName;
         try

@@ -41,6 +41,7 @@ public sealed class SaveRecordSeedingTests
         { "goldSaveData", "0|0|1.5|1|0|0", "stones, orbs" },
         { "goldSaveData", "0|0|0|1|0!|0", "stones, orbs" },
         { "goldSaveData", "0|0|0|1|0|9223372036854775808", "stones, orbs" },
+        { "goldSaveData", "0|0|0|1|0|-5", "stones, orbs" },
         { "goldSaveData", "-5000|0|0|1|0|0", "stones, orbs" },
         { "goldSaveData", "0|-1|0|1|0|0", "stones, orbs" },
         { "goldSaveData", "0|0|-1|1|0|0", "stones, orbs" },

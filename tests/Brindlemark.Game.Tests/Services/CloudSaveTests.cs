@@ -114,6 +114,7 @@ public sealed class CloudSaveTests
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!-5000|30|4|2|0|870")]
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|0|0|870")]
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|2|0|9223372036854775808")]
+    [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|2|0|-870")]
     [InlineData("no separators at all")]
     public void A_cloud_text_with_missing_or_malformed_records_is_not_offered_and_the_device_keeps_its_own(string text)
     {
