@@ -92,7 +92,7 @@ public sealed class DungeonSystemManager : Component
     public bool isX2AbledInner;
     public UiText? speedViewer;
 
-    public int scoreInner;
+    public long scoreInner;
     public UiText? scoreViewer;
 
     public int refreshCount;
@@ -141,15 +141,15 @@ public sealed class DungeonSystemManager : Component
         }
     }
 
-    public int infiniteScore
+    public long infiniteScore
     {
         get => scoreInner;
         set
         {
             scoreInner = value;
 
-            // Every kill adds to it, so it is written into a buffer as well.
-            scoreViewer?.SetText($"SCORE : {value}");
+            // Every kill adds to it, so it is written into a buffer as well, grouped as ScoreText groups it.
+            scoreViewer?.SetText($"SCORE : {value:N0}");
         }
     }
 
@@ -531,13 +531,14 @@ public sealed class DungeonSystemManager : Component
     }
 
     /// <summary>
-    /// Adds a wave's endless score, truncated and times ten. Late waves reach levels whose score no
-    /// longer fits an int, so the score stops at the largest one instead of turning negative.
+    /// Adds a wave's endless score, truncated and times ten. The level grows geometrically, so a wave
+    /// worth more than a long holds (or a level grown to infinity) leaves the score at the largest long
+    /// instead of turning it negative.
     /// </summary>
-    private static int AddToScore(int score, float waveWorth)
+    private static long AddToScore(long score, float waveWorth)
     {
-        var sum = score + (10.0 * Math.Truncate(waveWorth));
-        return sum >= int.MaxValue ? int.MaxValue : (int)sum;
+        var waveScore = 10.0 * Math.Truncate(waveWorth);
+        return waveScore >= long.MaxValue ? long.MaxValue : Saturating.Add(score, (long)waveScore);
     }
 
     private int StageNo() => LobbyStageDataManager.instance?.savedStageStat.stageNo ?? -1;

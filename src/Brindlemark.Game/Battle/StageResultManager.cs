@@ -126,8 +126,6 @@ public sealed class StageResultManager : Component
 
     private static string Plus(int amount) => "+" + amount.ToString(CultureInfo.InvariantCulture);
 
-    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
     private static void ShowLine(GameObject? line, UiText? text)
     {
         line?.SetActive(true);
@@ -367,10 +365,10 @@ public sealed class StageResultManager : Component
 
         if (isEndless)
         {
-            int score = battle.infiniteScore;
+            long score = battle.infiniteScore;
             TranslateMaanger translator = TranslateMaanger.instance;
-            lastScoreViewer?.text = translator.TranslateWording(ScreenWording.Score, Number(score));
-            lastHiScoreViewer?.text = translator.TranslateWording(ScreenWording.HighScore, Number(values.infiniteScore));
+            lastScoreViewer?.text = translator.TranslateWording(ScreenWording.Score, ScoreText.Grouped(score));
+            lastHiScoreViewer?.text = translator.TranslateWording(ScreenWording.HighScore, ScoreText.Grouped(values.infiniteScore));
             if (score > values.infiniteScore)
             {
                 values = values with { infiniteScore = score };

@@ -14,8 +14,9 @@ public static class CurrencyRecord
 
     /// <summary>
     /// Reads the six fields. False when the field count is not six, a number field is not a decimal
-    /// integer, or a value is one no play can reach (a currency below zero, a hit-point level below 1);
-    /// the reserved flag may be any text without separators and is carried as read.
+    /// integer (the high score a 64-bit one, the others 32-bit), or a value is one no play can reach (a
+    /// currency or the high score below zero, a hit-point level below 1); the reserved flag may be any
+    /// text without separators and is carried as read.
     /// </summary>
     public static bool TryParse(string text, out CurrencyValues values)
     {
@@ -27,11 +28,12 @@ public static class CurrencyRecord
             || !RecordText.TryParseInt(fields[2], out int goldOrb)
             || !RecordText.TryParseInt(fields[3], out int hpLv)
             || !IsReservedFlag(fields[4])
-            || !RecordText.TryParseInt(fields[5], out int infiniteScore)
+            || !RecordText.TryParseLong(fields[5], out long infiniteScore)
             || redStone < 0
             || blueStone < 0
             || goldOrb < 0
-            || hpLv < 1)
+            || hpLv < 1
+            || infiniteScore < 0)
         {
             return false;
         }
@@ -55,7 +57,7 @@ public static class CurrencyRecord
             RecordText.FormatInt(values.goldOrb),
             RecordText.FormatInt(values.hpLv),
             values.reservedFlag,
-            RecordText.FormatInt(values.infiniteScore));
+            RecordText.FormatLong(values.infiniteScore));
     }
 
     /// <summary>
@@ -79,11 +81,12 @@ public static class CurrencyRecord
         return string.Join(RecordText.fieldSeparator, fields);
     }
 
-    private static void Replace(string[] fields, int index, int read, int value)
+    // The 32-bit fields widen to a long and write the same digits.
+    private static void Replace(string[] fields, int index, long read, long value)
     {
         if (value != read)
         {
-            fields[index] = RecordText.FormatInt(value);
+            fields[index] = RecordText.FormatLong(value);
         }
     }
 

@@ -12,7 +12,7 @@ public readonly record struct CurrencyValues(
     int goldOrb,
     int hpLv,
     string reservedFlag,
-    int infiniteScore)
+    long infiniteScore)
 {
     /// <summary>The values after a battle paid <paramref name="stones"/>, golden orbs and hit-point levels; sums stop at int.MaxValue.</summary>
     public CurrencyValues Paid(StoneReward stones, int goldOrbs = 0, int hpLevels = 0) => this with

@@ -34,7 +34,7 @@ public sealed class LobbyHeroManager : Component
     public Template<LobbyHeroScript> lobbyHeroPrefab = null!;
     public readonly List<LobbyHeroScript> lobbyHeroList = [];
 
-    public int infiniteScore;
+    public long infiniteScore;
 
     public UiText redStoneViewer = null!;
     public UiText blueStoneViewer = null!;

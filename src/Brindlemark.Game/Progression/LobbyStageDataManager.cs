@@ -285,8 +285,8 @@ public class LobbyStageDataManager : Component
     }
 
     /// <summary>"HIGH SCORE : " and the score, in the current language.</summary>
-    public static string HighScoreText(int score) =>
-        TranslateMaanger.instance.TranslateWording(LobbyWording.HighScore, RecordText.FormatInt(score));
+    public static string HighScoreText(long score) =>
+        TranslateMaanger.instance.TranslateWording(LobbyWording.HighScore, ScoreText.Grouped(score));
 
     public void OnStagesStartButtonClick()
     {

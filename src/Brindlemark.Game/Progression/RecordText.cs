@@ -11,6 +11,31 @@ public static class RecordText
     public static bool TryParseInt(string field, out int value)
     {
         value = 0;
+        return IsDecimalInteger(field)
+            && int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    /// <summary>A decimal 64-bit integer written the same way; every 32-bit field reads as one too.</summary>
+    public static bool TryParseLong(string field, out long value)
+    {
+        value = 0;
+        return IsDecimalInteger(field)
+            && long.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
+    }
+
+    public static string FormatInt(int value)
+    {
+        return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public static string FormatLong(long value)
+    {
+        return value.ToString(CultureInfo.InvariantCulture);
+    }
+
+    // Only what the writers produce: the parsers alone would take a leading plus too.
+    private static bool IsDecimalInteger(string field)
+    {
         int start = field.StartsWith('-') ? 1 : 0;
         if (field.Length == start)
         {
@@ -23,11 +48,6 @@ public static class RecordText
                 return false;
             }
         }
-        return int.TryParse(field, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value);
-    }
-
-    public static string FormatInt(int value)
-    {
-        return value.ToString(CultureInfo.InvariantCulture);
+        return true;
     }
 }

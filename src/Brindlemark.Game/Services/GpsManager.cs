@@ -203,7 +203,7 @@ public sealed class GpsManager : Component
         services.Authenticate(OnLobbyLoginResponse);
     }
 
-    public void ReportScore(int score) => services.ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore, static _ => { });
+    public void ReportScore(long score) => services.ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore, static _ => { });
 
     protected override void Awake()
     {

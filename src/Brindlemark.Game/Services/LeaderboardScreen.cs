@@ -1,4 +1,5 @@
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Progression;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -25,7 +26,7 @@ public sealed class LeaderboardScreen : Component
             rows[i].SetActive(listed);
             if (listed)
             {
-                scoreViewers[i].text = entries[i].score.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+                scoreViewers[i].text = ScoreText.Grouped(entries[i].score);
                 dateViewers[i].text = LocalLeaderboard.FormatDate(entries[i].date);
             }
         }

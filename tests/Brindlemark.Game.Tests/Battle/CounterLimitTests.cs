@@ -1,5 +1,4 @@
 using Brindlemark.Game.Economy;
-using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
 using Brindlemark.Game.Tests.Services;
@@ -40,22 +39,6 @@ public sealed class CounterLimitTests
         world.dungeon.TakeDamage(1e12f);
 
         Assert.StartsWith($"{top}|{top}|7|3|0|", store.LoadString(SaveKeys.goldSaveData));
-    }
-
-    [Fact]
-    public void A_kill_at_the_top_score_keeps_the_top_score()
-    {
-        var world = BattleWorld.Create(stageNo: 43);
-        world.dungeon.infiniteScore = top - 1;
-        var holder = world.engine.CreateObject("benched hero");
-        holder.SetActive(false);
-        var hero = holder.AddComponent<HeroScript>();
-        hero.statStruct = new HeroStatStruct { lv = 1, enhanceLimit = 10 };
-        var enemy = world.spawner.MakeEnemy(3, 4, 0);
-
-        enemy.TakeDamage(hero, 1e9f, false);
-
-        Assert.Equal(top, world.dungeon.infiniteScore);
     }
 
     [Fact]

@@ -148,7 +148,7 @@ public sealed class DungeonSystemManagerTests
         Assert.Equal("WAVE 5 / Infinite", dungeon.waveViewer.text);
         Assert.Equal(42.8704f, dungeon.currentLv, 0.001f);
         Assert.Equal(510 + 1570 + 3540 + 6770, dungeon.infiniteScore);
-        Assert.Equal("SCORE : 12390", dungeon.scoreViewer.text);
+        Assert.Equal("SCORE : 12,390", dungeon.scoreViewer.text);
         Assert.Equal(190f, ShoppingManager.instance!.mana);
     }
 

@@ -67,24 +67,26 @@ public sealed class StageResultFailTests
     }
 
     [Theory]
-    [InlineData(1200, "High Score : 5000", 5000, 5000)]
-    [InlineData(6000, "New High Score!", 6000, 6000)]
-    public void The_endless_score_is_reported_every_time_and_only_a_better_one_becomes_the_high_score(int score, string hiScoreLine, int storedAfter, long bestAfter)
+    [InlineData(5000, 1200, "Score : 1,200", "High Score : 5,000", 5000)]
+    [InlineData(5000, 6000, "Score : 6,000", "New High Score!", 6000)]
+    [InlineData(5000, 12_345_678_901, "Score : 12,345,678,901", "New High Score!", 12_345_678_901)]
+    [InlineData(12_345_678_901, 3_000_000_000, "Score : 3,000,000,000", "High Score : 12,345,678,901", 12_345_678_901)]
+    public void The_endless_score_is_reported_every_time_and_only_a_better_one_becomes_the_high_score(long stored, long score, string scoreLine, string hiScoreLine, long storedAfter)
     {
-        var store = Store(Stages((0, 2), (43, 1)), "7|3|1|4|0|5000");
+        var store = Store(Stages((0, 2), (43, 1)), "7|3|1|4|0|" + stored);
         var world = BattleWorld.Create(stageNo: 43, store: store);
         var leaderboard = new LocalLeaderboard(store);
         world.engine.Provide<ILeaderboard>(leaderboard);
-        leaderboard.ReportScore(5000, QMVGPS.leaderboard_infinite_mode_highscore);
+        leaderboard.ReportScore(stored, QMVGPS.leaderboard_infinite_mode_highscore);
         world.dungeon.infiniteScore = score;
 
         world.dungeon.TakeDamage(100000f);
 
-        Assert.Equal("Score : " + score, Results.lastScoreViewer!.text);
+        Assert.Equal(scoreLine, Results.lastScoreViewer!.text);
         Assert.Equal(hiScoreLine, Results.lastHiScoreViewer!.text);
         Assert.EndsWith("|" + storedAfter, store.LoadString("goldSaveData"));
         Assert.Equal(score, leaderboard.LastScore(QMVGPS.leaderboard_infinite_mode_highscore));
-        Assert.Equal(bestAfter, new LocalLeaderboard(store).BestScore(QMVGPS.leaderboard_infinite_mode_highscore));
+        Assert.Equal(storedAfter, new LocalLeaderboard(store).BestScore(QMVGPS.leaderboard_infinite_mode_highscore));
     }
 
     [Fact]

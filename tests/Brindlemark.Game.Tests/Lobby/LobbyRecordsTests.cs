@@ -32,6 +32,7 @@ public sealed class LobbyRecordsTests
     [InlineData("0|-3|0|1|0|0")]
     [InlineData("9|0|-50|1|0|0")]
     [InlineData("9000|10|10|0|0|0")]
+    [InlineData("9000|10|10|1|0|-1")]
     public void A_currency_record_holding_impossible_values_is_kept_aside_and_the_lobby_starts_it_afresh(string impossible)
     {
         var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: impossible));

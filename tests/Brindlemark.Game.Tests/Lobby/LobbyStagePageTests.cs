@@ -77,7 +77,7 @@ public sealed class LobbyStagePageTests
 
         Assert.Equal("UNLIMITED", stages.stageNoViewer.text);
         Assert.Equal("", stages.hardMissionTagViewer.text);
-        Assert.Equal("HIGH SCORE : 4321", stages.infiniteScoreViewer.text);
+        Assert.Equal("HIGH SCORE : 4,321", stages.infiniteScoreViewer.text);
         Assert.True(stages.infiniteScoreViewer.gameObject.activeSelf);
         Assert.True(stages.viewLeaderboardButton.activeSelf);
 
@@ -93,7 +93,7 @@ public sealed class LobbyStagePageTests
 
         world.Tap(world.stages.stageButtonList[0].thisButton);
 
-        Assert.Equal("HIGH SCORE : 4321", world.stages.infiniteScoreViewer.text);
+        Assert.Equal("HIGH SCORE : 4,321", world.stages.infiniteScoreViewer.text);
         Assert.EndsWith(" 10 / Exp bonus + 0%", world.heroes.lvLimitDetailViewer.text);
     }
 

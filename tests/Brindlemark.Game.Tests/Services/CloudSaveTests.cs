@@ -60,11 +60,61 @@ public sealed class CloudSaveTests
     }
 
     [Theory]
+    [InlineData("120|30|4|2|0|870")]
+    [InlineData("120|30|4|2|0|2147483647")]
+    [InlineData("120|30|4|2|0|12345678901")]
+    [InlineData("120|30|4|2|0|9223372036854775807")]
+    public void A_cloud_copy_with_a_high_score_of_32_or_64_bits_is_offered_and_loads_unchanged(string currencies)
+    {
+        var world = SignedIn();
+        world.services.stored = Encoding.ASCII.GetBytes($"Mar-05-2021!{stage}!{hero}!{currencies}");
+
+        world.Tap("cloudLoad");
+        world.Frames(3);
+        world.Tap("loadConfirmer");
+
+        Assert.Equal(currencies, world.store.LoadString(SaveKeys.goldSaveData));
+        Assert.Equal("Data load complete", world.menu.loadingResultViewer!.text);
+    }
+
+    [Fact]
+    public void A_high_score_past_the_int_range_goes_to_the_cloud_folder_and_comes_back_through_the_store_file()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-cloud").FullName;
+        try
+        {
+            var currencies = "120|30|4|2|0|12345678901";
+            var world = new ServicesWorld(new FileSaveStore(Path.Combine(folder, "data")));
+            world.engine.Dispatcher.runsWorkInline = true;
+            world.engine.Provide<IGameServices>(new DesktopGameServices(new CloudFolder(Path.Combine(folder, "cloud")), world.engine.Dispatcher, new LocalLeaderboard(world.store)));
+            world.store.Save(SaveKeys.goldSaveData, currencies);
+            world.Tap("signIn");
+            world.Frames(1);
+            world.gps.TrySaveMetaData();
+            world.Frames(3);
+            world.store.Save(SaveKeys.goldSaveData, CurrencyRecord.defaultText);
+
+            world.Tap("cloudLoad");
+            world.Frames(3);
+            world.Tap("loadConfirmer");
+
+            Assert.EndsWith("!" + currencies, File.ReadAllText(Path.Combine(folder, "cloud", GpsManager.SnapshotName)));
+            Assert.Equal(currencies, new FileSaveStore(Path.Combine(folder, "data")).LoadString(SaveKeys.goldSaveData));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Theory]
     [InlineData("Mar-05-2021!A!B!C")]
     [InlineData("Mar-05-2021!" + stage + "!" + hero)]
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!1|2|3")]
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!-5000|30|4|2|0|870")]
     [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|0|0|870")]
+    [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|2|0|9223372036854775808")]
+    [InlineData("Mar-05-2021!" + stage + "!" + hero + "!120|30|4|2|0|-870")]
     [InlineData("no separators at all")]
     public void A_cloud_text_with_missing_or_malformed_records_is_not_offered_and_the_device_keeps_its_own(string text)
     {
