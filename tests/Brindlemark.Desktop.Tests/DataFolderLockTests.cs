@@ -101,9 +101,10 @@ public sealed class DataFolderLockTests
         return settled;
     }
 
-    // Not the lock file: while a run holds it, no one else may even read it.
+    // Not the lock file: while a run holds it, no one else may even read it; nor a save's temp file,
+    // which the run holds only while it writes it.
     private static Dictionary<string, string> Files(string folder) =>
         Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories)
-            .Where(path => Path.GetFileName(path) != DataFolderLock.FileName)
+            .Where(path => Path.GetFileName(path) != DataFolderLock.FileName && !path.EndsWith(".tmp", StringComparison.Ordinal))
             .ToDictionary(path => Path.GetRelativePath(folder, path), path => Convert.ToHexString(File.ReadAllBytes(path)));
 }
