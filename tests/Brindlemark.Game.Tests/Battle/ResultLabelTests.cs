@@ -21,9 +21,9 @@ public sealed class ResultLabelTests
     }
 
     [Theory]
-    [InlineData(0, "STAGE FAILED", "UNLIMITED", "Score : 1200", "High Score : 5000")]
-    [InlineData(1, "스테이지 실패", "무한 모드", "점수 : 1200", "최고 점수 : 5000")]
-    [InlineData(2, "ステージ失敗", "エンドレス", "スコア : 1200", "ハイスコア : 5000")]
+    [InlineData(0, "STAGE FAILED", "UNLIMITED", "Score : 1,200", "High Score : 5,000")]
+    [InlineData(1, "스테이지 실패", "무한 모드", "점수 : 1,200", "최고 점수 : 5,000")]
+    [InlineData(2, "ステージ失敗", "エンドレス", "スコア : 1,200", "ハイスコア : 5,000")]
     public void The_endless_failure_screen_reads_in_the_players_language(int lang, string title, string stage, string score, string highScore)
     {
         var world = BattleWorld.Create(stageNo: 43, lang: lang, store: Store(Stages((0, 2), (43, 1)), "7|3|1|4|0|5000"));
