@@ -3,6 +3,7 @@ using Brindlemark.Game.Progression;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Services;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.Tests.Storage;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Services;
