@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Brindlemark.Desktop.Tests;
 
 public sealed class WindowSmokeTests
@@ -72,53 +70,7 @@ public sealed class WindowSmokeTests
 
     private static (int exitCode, string output) RunProgram(params string[] args)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Brindlemark.Desktop.dll");
-        var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-        {
-            start.FileName = dotnet;
-        }
-        else
-        {
-            var xvfb = FindOnPath("xvfb-run");
-            Assert.True(xvfb is not null, "No DISPLAY and no xvfb-run: install xvfb (scripts/setup.sh does) or run the tests on a desktop.");
-            start.FileName = xvfb;
-            foreach (var part in new[] { "-a", "-s", "-screen 0 1280x1280x24", dotnet })
-            {
-                start.ArgumentList.Add(part);
-            }
-        }
-
-        start.ArgumentList.Add(program);
-        foreach (var arg in args)
-        {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var process = Process.Start(start)!;
-        var output = process.StandardOutput.ReadToEndAsync();
-        var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
-        {
-            process.Kill(true);
-            Assert.Fail("The program did not finish within two minutes.");
-        }
-
-        return (process.ExitCode, output.Result + errors.Result);
-    }
-
-    private static string? FindOnPath(string name)
-    {
-        foreach (var folder in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
-        {
-            var candidate = Path.Combine(folder, name);
-            if (folder.Length > 0 && File.Exists(candidate))
-            {
-                return candidate;
-            }
-        }
-
-        return null;
+        var (exitCode, output, errors) = GameProcess.Run(args, true);
+        return (exitCode, output + errors);
     }
 }
