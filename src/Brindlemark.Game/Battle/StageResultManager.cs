@@ -5,6 +5,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Replays;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Objects;
@@ -365,6 +366,7 @@ public sealed class StageResultManager : Component
 
         if (isEndless)
         {
+            EndlessRuns.BattleEnded(battle, ReplayEnd.Defeat);
             long score = battle.infiniteScore;
             TranslateMaanger translator = TranslateMaanger.instance;
             lastScoreViewer?.text = translator.TranslateWording(ScreenWording.Score, ScoreText.Grouped(score));
