@@ -37,6 +37,13 @@ public sealed class EndlessRunPlan
         nextSeed = seed;
     }
 
+    /// <summary>The next endless battle is a plain endless run again.</summary>
+    public void ClearNext()
+    {
+        nextBoard = ReplayBoards.Endless;
+        nextSeed = null;
+    }
+
     /// <summary>The next run begins: its plan is used up, so the one after it is a plain endless run again.</summary>
     public EndlessRun Begin(Engine engine)
     {
@@ -44,8 +51,7 @@ public sealed class EndlessRunPlan
         var seed = nextSeed ?? engine.Random.Range(0, int.MaxValue);
         current = new EndlessRun(nextBoard, seed, ReplayBoards.UtcOf(engine.Clock.Now));
         ended = null;
-        nextBoard = ReplayBoards.Endless;
-        nextSeed = null;
+        ClearNext();
         return current;
     }
 
