@@ -20,7 +20,7 @@ public sealed class AudioPlayer : IDisposable
     /// <summary>The same effect asked for again sooner than this is dropped: forty kills in a frame are one sound.</summary>
     private const double RepeatGapSeconds = 0.045;
 
-    private readonly Engine engine;
+    private Engine engine;
     private readonly bool soundWanted;
     private readonly Dictionary<string, Sound[]> effects = [];
     private readonly Dictionary<string, int> nextVoice = [];
@@ -50,6 +50,19 @@ public sealed class AudioPlayer : IDisposable
     /// without a device, or sound, it stays silent.
     /// </summary>
     public static AudioPlayer Open(Engine engine, bool soundWanted) => new(engine, soundWanted);
+
+    /// <summary>Plays the sounds of <paramref name="next"/> from now on: the game after a replay, or the replay's own engine.</summary>
+    public void Follow(Engine next)
+    {
+        if (next == engine)
+        {
+            return;
+        }
+
+        engine.Audio.played -= OnPlayed;
+        engine = next;
+        engine.Audio.played += OnPlayed;
+    }
 
     /// <summary>Once a displayed frame: starts, changes or restarts the scene's loop.</summary>
     public void Update()

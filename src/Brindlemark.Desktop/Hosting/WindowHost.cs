@@ -76,9 +76,9 @@ public sealed class WindowHost
     /// <summary>
     /// Runs the started game until the window closes, it quits, <paramref name="stop"/> is cancelled or
     /// <paramref name="stepLimit"/> steps have run, calling <paramref name="eachFrame"/> once a displayed frame after it was shown (sound,
-    /// window settings); returns the number of steps; <paramref name="picture"/> keeps the last frame.
+    /// window settings), or until <paramref name="leave"/> says so; returns the number of steps; <paramref name="picture"/> keeps the last frame.
     /// </summary>
-    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture, Action eachFrame, CancellationToken stop)
+    public int Run(int? stepLimit, PictureRenderer renderer, Picture picture, Action eachFrame, CancellationToken stop, Func<bool>? leave = null)
     {
         var frames = new FrameStepper(stepper, stepLimit, firstStepTaken);
         var last = Stopwatch.GetTimestamp();
@@ -112,7 +112,7 @@ public sealed class WindowHost
 
             eachFrame();
         }
-        while (!frames.finished && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested);
+        while (!frames.finished && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested && leave?.Invoke() != true);
 
         return stepper.frame;
     }
