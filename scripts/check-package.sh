@@ -81,6 +81,26 @@ file -b "$player/shot.png" | grep -q "PNG image data, 720 x 1440" || fail "no 72
 [ "$(stat -c %s "$player/shot.png")" -gt 20000 ] || fail "the screenshot looks blank"
 echo "  screenshot $(stat -c %s "$player/shot.png") bytes"
 
+grep -q "ALSA" "$player/data.log" && fail "the window run printed ALSA's lines"
+
+echo "Start-up faults ..."
+# Each must end with a message and exit code 1, never a signal or a runtime trace.
+start_fault() {
+  local what=$1 expected=$2 status=0
+  shift 2
+  as_player XDG_STATE_HOME="$player/state" "$@" xvfb-run -a -s "-screen 0 1280x1280x24" \
+    "$game/Brindlemark" --frames 5 --data-dir "$player/data" > "$player/fault.out" 2> "$player/fault.err" || status=$?
+  [ "$status" = 1 ] || { cat "$player/fault.err" >&2; fail "$what: the run ended with $status, not 1"; }
+  grep -qF "$expected" "$player/fault.err" || { cat "$player/fault.err" >&2; fail "$what: the message does not say \"$expected\""; }
+  grep -q "Exception" "$player/fault.err" && fail "$what: the message is a runtime trace"
+  grep -qF "$expected" "$player/state/Brindlemark/log.txt" || fail "$what: the log does not say \"$expected\""
+  echo "  $what: $(head -1 "$player/fault.err")"
+}
+start_fault "without OpenGL 3.3" "The game needs OpenGL 3.3" MESA_GL_VERSION_OVERRIDE=2.1
+mv "$game/libraylib.so" "$player/libraylib.so"
+start_fault "without libraylib.so" "The game's graphics library (libraylib.so) is missing"
+mv "$player/libraylib.so" "$game/libraylib.so"
+
 echo "Menu entry install ..."
 xdg="$player/xdg"
 as_player XDG_DATA_HOME="$xdg" "$game/install.sh" > /dev/null

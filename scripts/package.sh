@@ -139,6 +139,7 @@ expected_files() {
   local fonts=fonts
   [ "$1" = osx-arm64 ] && fonts=Brindlemark.app/Contents/Resources/fonts
   echo "$fonts/BrindlemarkSans.otf|OpenType font"
+  echo "$fonts/BrindlemarkSansJP.otf|OpenType font"
   echo "$fonts/OFL.txt|text"
   echo "README.txt|text"
   echo "LICENSE.txt|text"

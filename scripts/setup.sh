@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
 # Installs what a fresh Debian machine lacks for the window and its tests: an X server for
-# machines without a display, and Mesa's software OpenGL; and the tools the release packaging uses
-# (file, zip, unzip, and binutils to read the Windows program back). Does nothing when all is there.
+# machines without a display, Mesa's software OpenGL and xdotool, which clicks in the window; and the
+# tools the release packaging uses (file, zip, unzip, and binutils to read the Windows program back).
+# Does nothing when all is there.
 set -euo pipefail
 
-packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 file zip unzip binutils x11-utils)
+packages=(xvfb xauth libgl1 libgl1-mesa-dri libglx-mesa0 file zip unzip binutils x11-utils xdotool)
 missing=()
 for package in "${packages[@]}"; do
   if ! dpkg-query -W -f='${Status}' "$package" 2>/dev/null | grep -q "install ok installed"; then

@@ -95,6 +95,7 @@ internal static class FirstFrameBenchmark
             start.Environment["LD_PRELOAD"] = shim;
             start.Environment[MarkVariable] = mark;
             start.Environment["XDG_DATA_HOME"] = dataHome;
+            start.Environment["XDG_STATE_HOME"] = dataHome;
             var started = Stopwatch.GetTimestamp();
             using var run = Process.Start(start)!;
             Drain(run);

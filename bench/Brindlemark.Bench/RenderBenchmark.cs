@@ -29,15 +29,17 @@ internal static class RenderBenchmark
 
     public static int Run(Func<EndlessBattle> busyBoard, int crowd)
     {
-        if (!WindowHost.Open())
+        // Raylib's own lines would mix with the figures.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        if (WindowHost.Open() is { } problem)
         {
-            Console.Error.WriteLine("Could not open a window.");
+            Console.Error.WriteLine(problem);
             return 1;
         }
 
         try
         {
-            using var fonts = new FontSet(Path.Combine(AppContext.BaseDirectory, "fonts", FontSet.FontFileName), FontCharacters.Codepoints());
+            using var fonts = new FontFaces(Path.Combine(AppContext.BaseDirectory, "fonts"));
             using var sprites = new SpriteAtlas(new SpritePainter());
             using var picture = new Picture();
             using var bare = new BareBoard();

@@ -4,6 +4,7 @@ using Brindlemark.Desktop.Audio;
 using Brindlemark.Desktop.Cli;
 using Brindlemark.Desktop.Gallery;
 using Brindlemark.Desktop.Hosting;
+using Brindlemark.Desktop.Hosting.Diagnostics;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
@@ -40,6 +41,7 @@ public static class DesktopProgram
                 return Done;
             }
 
+            ProgramLog.Open(options, errors);
             CheckScene(options.scene, options.stage);
             CheckScreenshotPath(options.screenshot);
             script = LoadScript(options.script);
@@ -107,7 +109,7 @@ public static class DesktopProgram
 
     /// <summary>The one thing a start on a folder that another run holds says.</summary>
     private static void AlreadyRunning(string folder, TextWriter errors) =>
-        errors.WriteLine(PrintableText.Escape($"The game is already running on the data folder {folder}. Close that copy first, or start this one with --data-dir and another folder."));
+        FaultReport.Refused($"The game is already running on the data folder {folder}. Close that copy first, or start this one with --data-dir and another folder.", errors);
 
     private static int StoreFailed(Exception failure, TextWriter errors)
     {
@@ -194,15 +196,15 @@ public static class DesktopProgram
         // texts meanwhile, and the main thread touches the engine only once they are done. The first
         // scene starts only when there is a display.
         var noDisplay = DisplayCheck.Problem();
-        var fontPath = Path.Combine(GameFiles.folder, "fonts", FontSet.FontFileName);
-        Task<FontSet>? fontReading = null;
+        var fontFolder = Path.Combine(GameFiles.folder, "fonts");
+        Task<FontFaces>? fontReading = null;
         Task<SpriteAtlas>? spritesMaking = null;
         var building = OnOwnThread(() =>
         {
             // Started from here: a thread start keeps its starter waiting, and the main thread has a window to open.
             if (noDisplay is null)
             {
-                fontReading = OnOwnThread(() => new FontSet(fontPath, FontCharacters.Codepoints()));
+                fontReading = OnOwnThread(() => new FontFaces(fontFolder));
                 spritesMaking = fontReading.ContinueWith(_ => new SpriteAtlas(new SpritePainter()), TaskContinuationOptions.ExecuteSynchronously);
             }
 
@@ -210,7 +212,7 @@ public static class DesktopProgram
         });
         // With a display, the building thread has set both tasks before it builds.
         var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
-        var windowOpen = noDisplay is null && WindowHost.Open();
+        var noWindow = noDisplay ?? WindowHost.Open();
         Engine engine;
         try
         {
@@ -218,7 +220,7 @@ public static class DesktopProgram
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            if (windowOpen)
+            if (noWindow is null)
             {
                 WindowHost.Close();
             }
@@ -226,15 +228,15 @@ public static class DesktopProgram
             return StoreFailed(failure, errors);
         }
 
-        if (starting is null || fontReading is null || spritesMaking is null || !windowOpen)
+        if (starting is null || fontReading is null || spritesMaking is null || noWindow is not null)
         {
             // What the start writes to the store lands whole before the program ends.
             ((IAsyncResult?)starting)?.AsyncWaitHandle.WaitOne();
-            NoWindow(noDisplay ?? "Could not open a window.", errors);
+            FaultReport.NoWindow(noWindow ?? throw new UnreachableException(), errors);
             return Finish(engine, -1, seed, recorder, output);
         }
 
-        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontPath, options, stop, errors), seed, recorder, output);
+        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontFolder, options, stop, errors), seed, recorder, output);
     }
 
     /// <summary>
@@ -243,10 +245,10 @@ public static class DesktopProgram
     /// when the font could not be read).
     /// </summary>
     private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
-        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking)
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking)
     {
         Start(engine, options);
-        var audio = AudioPlayer.Open(engine);
+        var audio = AudioPlayer.Open(engine, !options.noSound);
         var host = new WindowHost(engine, script, recorder);
         host.TakeFirstStep();
         Task.WaitAny(spritesMaking);
@@ -265,29 +267,29 @@ public static class DesktopProgram
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
     /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontSet> fontReading, Task<SpriteAtlas> spritesMaking, string fontPath, CommandLineOptions options, CancellationToken stop, TextWriter errors)
+    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, string fontFolder, CommandLineOptions options, CancellationToken stop, TextWriter errors)
     {
         try
         {
             var (host, audioPlayer, prepared) = starting.GetAwaiter().GetResult();
             using var audio = audioPlayer;
-            FontSet fontSet;
+            FontFaces fontFaces;
             try
             {
-                fontSet = fontReading.GetAwaiter().GetResult();
+                fontFaces = fontReading.GetAwaiter().GetResult();
             }
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
             {
-                errors.WriteLine($"Cannot read the game's font {fontPath}: {failure.Message} Reinstalling the game brings it back.");
+                errors.WriteLine($"Cannot read the game's fonts in {fontFolder}: {failure.Message} Reinstalling the game brings them back.");
                 return -1;
             }
 
-            using var fonts = fontSet;
+            using var fonts = fontFaces;
             using var sprites = spritesMaking.GetAwaiter().GetResult();
             // Made as soon as the font was read, as it was.
             var renderer = prepared ?? throw new UnreachableException();
             using var picture = new Picture();
-            var settings = new WindowSettings(engine, audio);
+            var settings = new WindowSettings(engine, audio, host.input);
             settings.Restore();
             var frames = host.Run(options.frames, renderer, picture, () =>
             {
@@ -307,12 +309,6 @@ public static class DesktopProgram
         {
             WindowHost.Close();
         }
-    }
-
-    private static void NoWindow(string problem, TextWriter errors)
-    {
-        errors.WriteLine(PrintableText.Escape(problem));
-        errors.WriteLine("Without a display, use --headless, or run the game under xvfb-run (a virtual display).");
     }
 
     private static void CheckScene(string? scene, int? stage)

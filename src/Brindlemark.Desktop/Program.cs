@@ -1,2 +1,6 @@
-Brindlemark.Desktop.Hosting.ParentConsole.Attach();
-return Brindlemark.Desktop.DesktopProgram.Run(args, Console.Out, Console.Error);
+using Brindlemark.Desktop;
+using Brindlemark.Desktop.Hosting;
+using Brindlemark.Desktop.Hosting.Diagnostics;
+
+ParentConsole.Attach();
+return FaultReport.Guard(() => DesktopProgram.Run(args, Console.Out, Console.Error), Console.Error);

@@ -40,6 +40,7 @@ public sealed class CommandLineTests
         new[] { "--stage", "43", "--seed", "2147483647", "--lang", "2" },
         new[] { "--seed", "-7", "--frames", "+3" },
         new[] { "--headless", "--frames", "5", "--scene", "gallery", "--no-ads", "--dev" },
+        new[] { "--no-sound", "--frames", "5" },
         new[] { "--data-dir", "saves here", "--cloud-dir", "c:/cloud", "--screenshot", "a.png", "--script", "s.txt", "--record", "r.txt" },
     };
 
@@ -76,7 +77,7 @@ public sealed class CommandLineTests
         var (exitCode, output, _) = Run("--help");
 
         Assert.Equal(0, exitCode);
-        foreach (var option in new[] { "--scene", "--stage", "--seed", "--lang", "--data-dir", "--frames", "--screenshot", "--headless", "--script", "--record", "--cloud-dir", "--no-ads", "--dev" })
+        foreach (var option in new[] { "--scene", "--stage", "--seed", "--lang", "--data-dir", "--frames", "--screenshot", "--headless", "--script", "--record", "--cloud-dir", "--no-ads", "--no-sound", "--dev" })
         {
             Assert.Contains(option, output, StringComparison.Ordinal);
         }

@@ -28,9 +28,21 @@ internal sealed partial class GameProcess : IDisposable
 
     public static GameProcess Start(bool inWindow, params string[] args) => Start(inWindow, new Dictionary<string, string>(), args);
 
-    public static GameProcess Start(bool inWindow, IReadOnlyDictionary<string, string> environment, params string[] args)
+    public static GameProcess Start(bool inWindow, IReadOnlyDictionary<string, string> environment, params string[] args) =>
+        Start(inWindow, environment, AppContext.BaseDirectory, args);
+
+    /// <summary>Runs the program in <paramref name="programFolder"/> (the test's own build by default) to its end.</summary>
+    public static (int exitCode, string output, string errors) Run(
+        IReadOnlyList<string> args, bool inWindow, IReadOnlyDictionary<string, string>? environment = null, string? programFolder = null)
     {
-        var program = Path.Combine(AppContext.BaseDirectory, "Brindlemark.Desktop.dll");
+        using var game = Start(inWindow, environment ?? new Dictionary<string, string>(), programFolder ?? AppContext.BaseDirectory, [.. args]);
+        game.WaitForExit();
+        return (game.started.ExitCode, game.output.Result, game.errors.Result);
+    }
+
+    private static GameProcess Start(bool inWindow, IReadOnlyDictionary<string, string> environment, string programFolder, string[] args)
+    {
+        var program = Path.Combine(programFolder, "Brindlemark.Desktop.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
         var start = new ProcessStartInfo { FileName = dotnet, RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         if (inWindow && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))

@@ -6,6 +6,8 @@ repo="$(cd "$(dirname "$0")/../.." && pwd)"
 work="$(mktemp -d)"
 trap 'rm -rf "$work"' EXIT
 cd "$work"
+# The runs' log goes to the scratch folder, not the user's.
+export XDG_STATE_HOME="$work/state"
 passed=0
 failed=0
 check() {

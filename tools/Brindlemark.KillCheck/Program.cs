@@ -144,5 +144,7 @@ static ProcessStartInfo GameStart(string game, string script, string dataDir)
         start.ArgumentList.Add(arg);
     }
 
+    // The runs' log stays with their data, out of the user's own.
+    start.Environment["XDG_STATE_HOME"] = dataDir;
     return start;
 }

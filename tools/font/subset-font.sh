@@ -1,8 +1,12 @@
 #!/usr/bin/env bash
-# Rebuilds assets/fonts/BrindlemarkSans.otf and its licence: the Korean face of Noto Sans CJK (SIL Open
-# Font License 1.1, Debian's fonts-noto-cjk) cut down to printable ASCII, every text of the translation
-# table and the symbols the screens write themselves (Brindlemark.Desktop's FontCharacters). Run it
-# whenever a text changes; FontCoverageTests tells.
+# Rebuilds the game's two font files and their licence from the current texts, in one go:
+#   assets/fonts/BrindlemarkSans.otf    the Korean face of Noto Sans CJK, for English and Korean: every
+#                                       text of the translation table in all three languages, printable
+#                                       ASCII and the symbols the screens write themselves
+#   assets/fonts/BrindlemarkSansJP.otf  the Japanese face, for Japanese: the Japanese texts, ASCII and
+#                                       those symbols, so kanji take their Japanese forms
+# (Noto Sans CJK: SIL Open Font License 1.1, Debian's fonts-noto-cjk; the characters come from
+# Brindlemark.Desktop's FontCharacters.) Run it whenever a text changes; FontCoverageTests tells.
 # Needs Debian's fonts-noto-cjk and python3-fonttools.
 set -euo pipefail
 cd "$(dirname "$0")/../.."
@@ -18,12 +22,15 @@ done
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
 
-dotnet run tools/font/list-texts.cs > "$work/texts.txt"
-copyright=$("$python" tools/font/subset_font.py "$collection" "$work/texts.txt" assets/fonts/BrindlemarkSans.otf)
+dotnet run tools/font/list-texts.cs -- "$work"
+copyright=$("$python" tools/font/subset_font.py "$collection" "Noto Sans CJK KR" "$work/all.txt" assets/fonts/BrindlemarkSans.otf "Brindlemark Sans")
+copyright_jp=$("$python" tools/font/subset_font.py "$collection" "Noto Sans CJK JP" "$work/japanese.txt" assets/fonts/BrindlemarkSansJP.otf "Brindlemark Sans JP")
+[ "$copyright" = "$copyright_jp" ] || copyright=$(printf '%s\n%s' "$copyright" "$copyright_jp")
 
 # Debian keeps the licence as an indented paragraph of its copyright file; unindent it.
 {
-  echo "Brindlemark Sans is a subset of Noto Sans CJK KR, renamed as the licence asks of modified versions."
+  echo "Brindlemark Sans is a subset of Noto Sans CJK KR and Brindlemark Sans JP a subset of Noto Sans CJK JP,"
+  echo "both renamed as the licence asks of modified versions."
   echo
   echo "$copyright"
   echo
@@ -31,4 +38,4 @@ copyright=$("$python" tools/font/subset_font.py "$collection" "$work/texts.txt" 
     | sed -e 's/^ //' -e 's/^\.$//'
 } > assets/fonts/OFL.txt
 
-ls -l assets/fonts/BrindlemarkSans.otf
+ls -l assets/fonts/BrindlemarkSans.otf assets/fonts/BrindlemarkSansJP.otf

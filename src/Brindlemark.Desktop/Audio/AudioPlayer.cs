@@ -1,5 +1,6 @@
 using Brindlemark.Game.Content;
 using Brindlemark.Platform;
+using Brindlemark.Platform.Diagnostics;
 using Raylib_cs;
 
 namespace Brindlemark.Desktop.Audio;
@@ -9,7 +10,7 @@ namespace Brindlemark.Desktop.Audio;
 /// always. The device is opened and every sound synthesised once, right after the first frame was
 /// shown, so the window does not wait for them; effects asked for before then play at that moment. A
 /// machine without a sound device runs silent: the device is checked once, and nothing is loaded or
-/// played when it is not ready.
+/// played when it is not ready. With sound turned off no device is opened at all.
 /// </summary>
 public sealed class AudioPlayer : IDisposable
 {
@@ -20,6 +21,7 @@ public sealed class AudioPlayer : IDisposable
     private const double RepeatGapSeconds = 0.045;
 
     private readonly Engine engine;
+    private readonly bool soundWanted;
     private readonly Dictionary<string, Sound[]> effects = [];
     private readonly Dictionary<string, int> nextVoice = [];
     private readonly Dictionary<string, double> lastPlayed = [];
@@ -28,9 +30,10 @@ public sealed class AudioPlayer : IDisposable
     private bool isOpened;
     private string? playingLoop;
 
-    private AudioPlayer(Engine engine)
+    private AudioPlayer(Engine engine, bool soundWanted)
     {
         this.engine = engine;
+        this.soundWanted = soundWanted;
         engine.Audio.played += OnPlayed;
     }
 
@@ -42,8 +45,11 @@ public sealed class AudioPlayer : IDisposable
     /// <summary>0 … 1, applied to the loop at once.</summary>
     public float musicVolume { get; set; } = 0.5f;
 
-    /// <summary>A player whose device opens at its first <see cref="Update"/>; without a device it stays silent.</summary>
-    public static AudioPlayer Open(Engine engine) => new(engine);
+    /// <summary>
+    /// A player whose device opens at its first <see cref="Update"/> when <paramref name="soundWanted"/>;
+    /// without a device, or sound, it stays silent.
+    /// </summary>
+    public static AudioPlayer Open(Engine engine, bool soundWanted) => new(engine, soundWanted);
 
     /// <summary>Once a displayed frame: starts, changes or restarts the scene's loop.</summary>
     public void Update()
@@ -82,14 +88,8 @@ public sealed class AudioPlayer : IDisposable
     public void Dispose()
     {
         engine.Audio.played -= OnPlayed;
-        if (!isOpened)
-        {
-            return;
-        }
-
         if (!isReady)
         {
-            Raylib.CloseAudioDevice();
             return;
         }
 
@@ -114,11 +114,23 @@ public sealed class AudioPlayer : IDisposable
     private void OpenDevice()
     {
         isOpened = true;
-        Raylib.InitAudioDevice();
-        isReady = Raylib.IsAudioDeviceReady();
+        if (soundWanted)
+        {
+            AlsaMessages.Catch();
+            Raylib.InitAudioDevice();
+            isReady = Raylib.IsAudioDeviceReady();
+        }
+
         if (isReady)
         {
             LoadAll();
+        }
+        else if (soundWanted)
+        {
+            var (count, first) = AlsaMessages.reported;
+            GameLog.Notice(count == 0
+                ? "No sound device could be opened; the game runs silent."
+                : $"No sound device could be opened; the game runs silent. ALSA reported {count} failures, the first: {first}");
         }
 
         foreach (var id in askedBeforeOpening)

@@ -70,6 +70,9 @@ public static class CommandLine
             "--no-ads", "run without adverts (no heal offer, no free reward)",
             static options => options with { noAds = true }),
         OptionRow.Flag(
+            "--no-sound", "turn sound off: no sound device is opened",
+            static options => options with { noSound = true }),
+        OptionRow.Flag(
             "--dev", "show the developer commands on the start screen",
             static options => options with { developer = true }),
     ];

@@ -30,5 +30,7 @@ public sealed record CommandLineOptions
 
     public bool noAds { get; init; }
 
+    public bool noSound { get; init; }
+
     public bool developer { get; init; }
 }

@@ -31,6 +31,8 @@ public static class GalleryScene
 
     public static void Build(Engine engine, int lang)
     {
+        // The chosen language's texts take its face, as on the game's screens.
+        engine.CreateObject("translator").AddComponent<TranslateMaanger>().langCode = lang;
         var cameraObject = engine.CreateObject("camera");
         var camera = cameraObject.AddComponent<Camera>();
         camera.isMain = true;

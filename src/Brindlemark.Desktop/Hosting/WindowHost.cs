@@ -22,7 +22,6 @@ public sealed class WindowHost
     private readonly Engine engine;
     private readonly HeadlessHost stepper;
     private readonly bool scripted;
-    private readonly WindowInput input = new();
 
     public WindowHost(Engine engine, InputScript? script, InputRecorder? recorder)
     {
@@ -33,22 +32,30 @@ public sealed class WindowHost
 
     private bool firstStepTaken;
 
+    /// <summary>The live mouse and keys, read once a displayed frame.</summary>
+    public WindowInput input { get; } = new();
+
     /// <summary>
     /// Takes the step the first frame shows before there are frames, so that it can be taken on another
     /// thread while the window opens and the first frame only draws. Call it before <see cref="Run"/>, if at all.
     /// </summary>
     public void TakeFirstStep() => firstStepTaken = stepper.RunFrame();
 
-    /// <summary>Opens the window; false when there is no display to open it on.</summary>
-    public static bool Open()
+    /// <summary>
+    /// Opens the window once <see cref="DisplayCheck"/> found what it needs; null when it is open,
+    /// otherwise why it is not.
+    /// </summary>
+    public static WindowProblem? Open()
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "Brindlemark");
+        OpenGlCheck.Watch(() => Raylib.InitWindow(StartWidth, StartHeight, "Brindlemark"));
         if (!Raylib.IsWindowReady())
         {
-            return false;
+            return new WindowProblem("The game's window could not be opened.", "The log file says what the graphics library reported.");
         }
+
+        // Before the first events are polled, so that not even the first click is missed.
+        GlfwPointerHook.Install();
 
         // Escape belongs to the game, not to closing the window.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -61,7 +68,7 @@ public sealed class WindowHost
             Raylib.SetWindowSize(height / 2, height);
         }
 
-        return true;
+        return null;
     }
 
     public static void Close() => Raylib.CloseWindow();
@@ -80,10 +87,11 @@ public sealed class WindowHost
         do
         {
             var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            // Read in a scripted run too, for f11; the run ignores the live mouse and keys so that it
+            // replays the same every time.
+            var events = input.Poll(box, stepper.frame);
             if (!scripted)
             {
-                // A scripted run ignores the live mouse so that it replays the same every time.
-                var events = input.Poll(box);
                 for (var i = 0; i < events.Count; i++)
                 {
                     stepper.Queue(events[i]);

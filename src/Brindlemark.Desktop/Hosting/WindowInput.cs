@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Platform.Diagnostics;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.UI;
 using Raylib_cs;
@@ -9,63 +10,111 @@ namespace Brindlemark.Desktop.Hosting;
 /// <summary>
 /// The window's mouse and keys as input events in the design frame, exactly what a script would
 /// hold, so a recorded run feeds the engine the same values when it is played back. A pointer over a
-/// black band counts as being at the nearest edge of the picture.
+/// black band counts as being at the nearest edge of the picture. Every press and release counts,
+/// however quickly they follow each other, each where it happened (<see cref="GlfwPointerHook"/>);
+/// where the hook could not be set, the buttons are compared once a frame.
 /// </summary>
 public sealed class WindowInput
 {
     private readonly List<InputEvent> pending = [];
-    private Vector2 lastPoint = new(-1f, -1f);
+    private readonly List<WindowPointerEvent> arrived = [];
+    private readonly InputBacklog backlog = new();
     private bool wasFocused = true;
+    private bool hookChecked;
+    private int fullscreenPresses;
 
-    /// <summary>The events since the last poll, in the order they happened.</summary>
-    public List<InputEvent> Poll(Rectangle picture)
+    /// <summary>
+    /// The events of the next step of the host, which is at <paramref name="hostFrame"/>: none while
+    /// the events handed out before still wait for that step.
+    /// </summary>
+    public List<InputEvent> Poll(Rectangle picture, int hostFrame)
     {
-        pending.Clear();
-        var mouse = Raylib.GetMousePosition();
-        var x = picture.Width <= 0f ? 0f : (mouse.X - picture.X) / picture.Width * Canvas.DesignWidth;
-        var y = picture.Height <= 0f ? 0f : (picture.Y + picture.Height - mouse.Y) / picture.Height * Canvas.DesignHeight;
-        var design = new Vector2(Math.Clamp(x, 0f, Canvas.DesignWidth), Math.Clamp(y, 0f, Canvas.DesignHeight));
-        var pressed = Raylib.IsMouseButtonPressed(MouseButton.Left);
-        var released = Raylib.IsMouseButtonReleased(MouseButton.Left);
-        if (pressed)
+        if (!hookChecked)
         {
-            pending.Add(InputEvent.Pointer(0, InputEventKind.Down, design));
+            hookChecked = true;
+            if (GlfwPointerHook.problem is { } problem)
+            {
+                GameLog.Warn($"The mouse buttons are read once a frame, so a click shorter than a frame may not count: {problem}.");
+            }
         }
 
-        if (released)
+        if (GlfwPointerHook.isInstalled)
         {
-            pending.Add(InputEvent.Pointer(0, InputEventKind.Up, design));
+            GlfwPointerHook.TakeArrived(arrived);
+            foreach (var happened in arrived)
+            {
+                backlog.Add(happened.kind == InputEventKind.Wheel
+                    ? InputEvent.Wheel(0, happened.wheelSteps)
+                    : InputEvent.Pointer(0, happened.kind, ToDesign(happened.windowPoint, picture)));
+            }
+
+            arrived.Clear();
+        }
+        else
+        {
+            AddSampledButtons(picture);
         }
 
-        if (!pressed && !released && design != lastPoint)
-        {
-            pending.Add(InputEvent.Pointer(0, InputEventKind.Move, design));
-        }
-
-        lastPoint = design;
+        backlog.Add(InputEvent.Pointer(0, InputEventKind.Move, ToDesign(Raylib.GetMousePosition(), picture)));
 
         // Losing the window pauses the battle; as an input event it is recorded and replays the same.
         var focused = Raylib.IsWindowFocused();
         if (wasFocused && !focused)
         {
-            pending.Add(InputEvent.KeyPress(0, PauseManager.focusLostKey));
+            backlog.Add(InputEvent.KeyPress(0, PauseManager.focusLostKey));
         }
 
         wasFocused = focused;
-        var wheel = Raylib.GetMouseWheelMove();
-        if (wheel != 0f)
-        {
-            pending.Add(InputEvent.Wheel(0, wheel));
-        }
-
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
+            if (key == KeyboardKey.F11)
+            {
+                fullscreenPresses++;
+            }
+
             if (KeyNames.NameOf(key) is { } name)
             {
-                pending.Add(InputEvent.KeyPress(0, name));
+                backlog.Add(InputEvent.KeyPress(0, name));
             }
         }
 
+        pending.Clear();
+        backlog.TakeStep(hostFrame, pending);
         return pending;
+    }
+
+    /// <summary>f11 presses since the last call: the window's own key, in scripted runs too.</summary>
+    public int TakeFullscreenPresses()
+    {
+        var presses = fullscreenPresses;
+        fullscreenPresses = 0;
+        return presses;
+    }
+
+    private static Vector2 ToDesign(Vector2 window, Rectangle picture)
+    {
+        var x = picture.Width <= 0f ? 0f : (window.X - picture.X) / picture.Width * Canvas.DesignWidth;
+        var y = picture.Height <= 0f ? 0f : (picture.Y + picture.Height - window.Y) / picture.Height * Canvas.DesignHeight;
+        return new Vector2(Math.Clamp(x, 0f, Canvas.DesignWidth), Math.Clamp(y, 0f, Canvas.DesignHeight));
+    }
+
+    private void AddSampledButtons(Rectangle picture)
+    {
+        var design = ToDesign(Raylib.GetMousePosition(), picture);
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            backlog.Add(InputEvent.Pointer(0, InputEventKind.Down, design));
+        }
+
+        if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            backlog.Add(InputEvent.Pointer(0, InputEventKind.Up, design));
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0f)
+        {
+            backlog.Add(InputEvent.Wheel(0, wheel));
+        }
     }
 }

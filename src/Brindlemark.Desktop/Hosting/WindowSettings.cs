@@ -10,7 +10,7 @@ namespace Brindlemark.Desktop.Hosting;
 /// switched by f11), vertical sync, and the window's place and size from the last run, which is
 /// remembered again when the window closes.
 /// </summary>
-public sealed class WindowSettings(Engine engine, AudioPlayer audio)
+public sealed class WindowSettings(Engine engine, AudioPlayer audio, WindowInput input)
 {
     private int appliedVersion = -1;
     private bool isFullscreen;
@@ -33,7 +33,7 @@ public sealed class WindowSettings(Engine engine, AudioPlayer audio)
     /// <summary>Once a displayed frame.</summary>
     public void Update()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        for (var presses = input.TakeFullscreenPresses(); presses > 0; presses--)
         {
             settings.SetFullscreen(!settings.fullscreen);
         }

@@ -1,14 +1,12 @@
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
-/// The game's font at a few fixed pixel sizes, plain and outlined, each baked the first time a text
-/// needs it; text picks the nearest bake at or above the size it needs. Layout advances come from the
-/// font file, so laying out a text bakes nothing.
+/// One face of the game's font at a few fixed pixel sizes, plain and outlined, each baked the first
+/// time a text needs it; text picks the nearest bake at or above the size it needs. Layout advances
+/// come from the font file, so laying out a text bakes nothing.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    public const string FontFileName = "BrindlemarkSans.otf";
-
     private static readonly int[] BakedSizes = [16, 32, 64];
 
     private readonly byte[] fontFile;
@@ -32,6 +30,9 @@ public sealed class FontSet : IDisposable
 
         fallbackGlyph = glyphIndex.TryGetValue('?', out var question) ? question : 0;
     }
+
+    /// <summary>Whether the face was read with <paramref name="codepoint"/> among its characters.</summary>
+    public bool Has(int codepoint) => glyphIndex.ContainsKey(codepoint);
 
     public int GlyphIndex(int codepoint) => glyphIndex.TryGetValue(codepoint, out var found) ? found : fallbackGlyph;
 

@@ -1,4 +1,5 @@
 using Brindlemark.Desktop.Art;
+using Brindlemark.Game.I18n;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -21,12 +22,14 @@ public sealed class PictureRenderer
     private readonly List<UiGraphic> graphics = [];
     private readonly List<Camera> cameras = [];
     private readonly SpriteAtlas sprites;
+    private readonly TextPainter texts;
     private readonly WorldPainter world;
     private readonly UiPainter ui;
 
     public PictureRenderer(SpriteAtlas sprites, TextPainter texts)
     {
         this.sprites = sprites;
+        this.texts = texts;
         world = new WorldPainter(sprites, texts);
         ui = new UiPainter(sprites, texts, Width, Height);
     }
@@ -39,6 +42,7 @@ public sealed class PictureRenderer
         // Cells the last frame asked for; that frame painted those sprites straight.
         sprites.PaintPending();
         Quads.ResetCount();
+        texts.inJapanese = InJapanese();
         engine.Renderers.CollectDrawOrder(renderers);
         engine.UI.CollectDrawOrder(graphics);
         SortCameras(engine.Cameras);
@@ -52,6 +56,7 @@ public sealed class PictureRenderer
     /// </summary>
     public void PrepareTexts(Engine engine)
     {
+        texts.inJapanese = InJapanese();
         engine.Renderers.CollectDrawOrder(renderers);
         engine.UI.CollectDrawOrder(graphics);
         SortCameras(engine.Cameras);
@@ -65,6 +70,9 @@ public sealed class PictureRenderer
             ui.Prepare(graphics[i]);
         }
     }
+
+    // Without the translator (a scene made on its own) nothing is in Japanese.
+    private static bool InJapanese() => TranslateMaanger.instance is { langCode: 2 };
 
     private void Draw(Engine engine, Picture picture)
     {

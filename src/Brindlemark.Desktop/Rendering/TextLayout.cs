@@ -4,9 +4,9 @@ using Brindlemark.Platform.UI;
 namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
-/// One text laid out in a box: wrapped at blanks (Japanese and Chinese characters may break anywhere),
-/// shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the text,
-/// the box or the style changes, so drawing a frame measures nothing.
+/// One text laid out in a box, in the face its language asks for: wrapped where <see cref="LineBreaking"/>
+/// allows, shrunk to fit when best fit is on, aligned. Kept per text element and redone only when the
+/// text, the language, the box or the style changes, so drawing a frame measures nothing.
 /// </summary>
 public sealed class TextLayout
 {
@@ -17,11 +17,15 @@ public sealed class TextLayout
     private PlacedGlyph[] glyphsInner = new PlacedGlyph[32];
     private float[] lineLefts = new float[4];
     private string? laidSource;
+    private bool laidInJapanese;
     private float laidFontSize;
     private float laidWidth;
     private float laidHeight;
     private bool laidBestFit;
     private TextAnchor laidAlignment;
+
+    /// <summary>The face the glyphs were laid out in; their glyph numbers are that face's.</summary>
+    public FontSet fonts { get; private set; } = null!;
 
     public int glyphCount { get; private set; }
 
@@ -37,21 +41,23 @@ public sealed class TextLayout
     public float LineLeft(int line) => lineLefts[line];
 
     /// <summary>Lays the runs out in a box of <paramref name="width"/> × <paramref name="height"/> (infinite width: no wrapping).</summary>
-    public void Ensure(FontSet fonts, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
+    public void Ensure(FontFaces faces, bool inJapanese, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
     {
-        if (ReferenceEquals(source, laidSource) && fontSize == laidFontSize && width == laidWidth && height == laidHeight
+        if (ReferenceEquals(source, laidSource) && inJapanese == laidInJapanese && fontSize == laidFontSize && width == laidWidth && height == laidHeight
             && bestFit == laidBestFit && alignment == laidAlignment)
         {
             return;
         }
 
         laidSource = source;
+        laidInJapanese = inJapanese;
         laidFontSize = fontSize;
         laidWidth = width;
         laidHeight = height;
         laidBestFit = bestFit;
         laidAlignment = alignment;
 
+        fonts = faces.For(runs, inJapanese);
         var size = Math.Max(0.01f, fontSize);
         Wrap(fonts, runs, size, width);
         if (bestFit)
@@ -67,12 +73,6 @@ public sealed class TextLayout
         lineHeight = size;
         Align(width, height, alignment);
     }
-
-    private static bool IsFreeBreaking(int c) =>
-        c is (>= 0x3040 and <= 0x30FF) or (>= 0x3400 and <= 0x9FFF) or (>= 0xF900 and <= 0xFAFF) or (>= 0xFF00 and <= 0xFF60);
-
-    // Characters that must not begin a line.
-    private static bool IsClosing(int c) => c is '、' or '。' or '」' or '』' or '）' or '！' or '？' or 'ー' or '・' or ',' or '.' or '!' or '?' or ')' or ':';
 
     private bool Overflows(float size, float width, float height)
     {
@@ -98,7 +98,9 @@ public sealed class TextLayout
         linesInner.Clear();
         var lineStart = 0;
         var penX = 0f;
+        // The latest glyph on the line that a new line may start with, or -1.
         var breakAt = -1;
+        var previous = -1;
         var blank = fonts.GlyphIndex(' ');
         for (var r = 0; r < runs.Count; r++)
         {
@@ -111,6 +113,7 @@ public sealed class TextLayout
                     lineStart = glyphCount;
                     penX = 0f;
                     breakAt = -1;
+                    previous = -1;
                     continue;
                 }
 
@@ -119,11 +122,16 @@ public sealed class TextLayout
                     continue;
                 }
 
+                if (glyphCount > lineStart && LineBreaking.MayBreakBetween(previous, c))
+                {
+                    breakAt = glyphCount;
+                }
+
                 var glyph = fonts.GlyphIndex(c);
                 var advance = fonts.Advance(glyph) * size;
-                if (c != ' ' && penX + advance > width && glyphCount > lineStart && !IsClosing(c))
+                // With nowhere to break, a character that must not start a line stays on this one, past the edge.
+                if (c != ' ' && penX + advance > width && glyphCount > lineStart && (breakAt > lineStart || !LineBreaking.MustNotStartLine(c)))
                 {
-                    // Break at the last blank or free-breaking character of the line, else right here.
                     var next = breakAt > lineStart ? breakAt : glyphCount;
                     CloseLine(lineStart, next, size, fonts);
                     lineStart = next;
@@ -144,10 +152,7 @@ public sealed class TextLayout
 
                 Place(glyph, penX, r);
                 penX += advance;
-                if (c == ' ' || IsFreeBreaking(c))
-                {
-                    breakAt = glyphCount;
-                }
+                previous = c;
             }
         }
 

@@ -9,15 +9,17 @@ namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
 /// Draws laid-out texts glyph by glyph: colour runs, italics as a slant, bold as a doubled stroke and an
-/// outline as the dark rim baked around the glyphs. Layouts are cached per text element and die with it.
+/// outline as the dark rim baked around the glyphs, each text in the face of the language it is shown
+/// in. Layouts are cached per text element and die with it.
 /// </summary>
-public sealed class TextPainter(FontSet fonts)
+public sealed class TextPainter(FontFaces faces)
 {
     private const float ItalicSlant = 0.2f;
 
     private readonly ConditionalWeakTable<object, TextLayout> layouts = [];
 
-    public FontSet fonts { get; } = fonts;
+    /// <summary>Whether the game's language is Japanese; texts laid out from now on take the Japanese face.</summary>
+    public bool inJapanese { get; set; }
 
     /// <summary>The layout of <paramref name="owner"/>'s text in a box of canvas units (made on first use).</summary>
     public TextLayout LayoutFor(object owner, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
@@ -28,7 +30,7 @@ public sealed class TextPainter(FontSet fonts)
             layouts.Add(owner, layout);
         }
 
-        layout.Ensure(fonts, source, runs, fontSize, width, height, bestFit, alignment);
+        layout.Ensure(faces, inJapanese, source, runs, fontSize, width, height, bestFit, alignment);
         return layout;
     }
 
@@ -44,6 +46,7 @@ public sealed class TextPainter(FontSet fonts)
             return;
         }
 
+        var fonts = layout.fonts;
         var bake = fonts.Bake(pixelHeight, outline);
         var baseColor = Paint.ToRay(color.WithAlpha(alpha));
         DrawGlyphs(layout, runs, origin, scale, bake, baseColor, false);
@@ -66,10 +69,10 @@ public sealed class TextPainter(FontSet fonts)
             return;
         }
 
-        Rasterise(layout, fonts.Bake(pixelHeight, outline));
+        Rasterise(layout, layout.fonts.Bake(pixelHeight, outline));
         if (outline && AnyBold(runs))
         {
-            Rasterise(layout, fonts.Bake(pixelHeight, false));
+            Rasterise(layout, layout.fonts.Bake(pixelHeight, false));
         }
     }
 

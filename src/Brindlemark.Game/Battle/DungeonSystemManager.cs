@@ -465,7 +465,7 @@ public sealed class DungeonSystemManager : Component
         ShoppingManager.instance?.mana = stage.startGold;
         currentLv = stage.startLv;
         maxWave = stage.waveCount;
-        lvMultiplier = MathF.Max((stage.finalLv - stage.startLv) / (float)stage.waveCount, 1f);
+        lvMultiplier = StageLevels.Growth(stage);
         currentWave = 1;
         scoreViewer?.gameObject.SetActive(false);
         upgradeBox?.SetActive(false);

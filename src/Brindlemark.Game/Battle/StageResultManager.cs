@@ -25,8 +25,6 @@ namespace Brindlemark.Game.Battle;
 /// </summary>
 public sealed class StageResultManager : Component
 {
-    public const string hardMissionFailedText = "Hard Mission Failed";
-
     /// <summary>Real seconds the finished clear screen must have pulsed before a tap leaves it.</summary>
     public const float clearOutDelay = 1.5f;
 
@@ -58,6 +56,9 @@ public sealed class StageResultManager : Component
     public GameObject? newStageRewardObj;
     public GameObject? newHeroRewardObj;
     public GameObject? newHardMissionRewardObj;
+
+    /// <summary>The unlocked hero's picture on the new-character notice.</summary>
+    public UiImage? newHeroPortrait;
     public GameObject? clickToSkip1;
     public float isStageEndOutable;
     public bool isClearOut;
@@ -149,6 +150,7 @@ public sealed class StageResultManager : Component
     {
         WriteClearRecords();
         PrepareClearScreen();
+        NameUnlockedHero(LobbyStageDataManager.instance!.savedStageStat.stageNo);
 
         while (fader is not null && fader.alpha < 1f)
         {
@@ -232,7 +234,7 @@ public sealed class StageResultManager : Component
         isHardMissionSuccess = clear.isHardMissionSuccess;
         if (clear.isHardMissionFailed)
         {
-            hardMissionFailed?.text = hardMissionFailedText;
+            hardMissionFailed?.text = TranslateMaanger.instance.Translate(ScreenWording.HardMissionFailed);
         }
 
         string heroes = store.LoadString(SaveKeys.heroSaveData);
@@ -290,6 +292,21 @@ public sealed class StageResultManager : Component
             fader.interactable = true;
             fader.blocksRaycasts = true;
         }
+    }
+
+    /// <summary>The new-character notice says which hero came: the one the clear's hero record unlocked.</summary>
+    private void NameUnlockedHero(int stageNo)
+    {
+        HeroDictionaryManager? catalogue = HeroDictionaryManager.instance;
+        int heroNo = HeroRecord.HeroOfClear(stageNo);
+        if (!isNewHeroUnlock || catalogue is null || heroNo >= catalogue.heroDict.Count)
+        {
+            return;
+        }
+
+        TranslateMaanger translator = TranslateMaanger.instance;
+        noticeTexts[1]?.text = translator.TranslateWording(ScreenWording.NewHeroNamed, translator.Translate("신캐", 100), catalogue.heroDict[heroNo].stat.name);
+        newHeroPortrait?.spriteId = SpriteIds.Hero(heroNo);
     }
 
     private Vector3 BannerPosition() => new(stageClearTag!.anchoredPosition / InGameLayout.CanvasUnitsPerWorldUnit, 0f);
@@ -351,12 +368,13 @@ public sealed class StageResultManager : Component
         if (isEndless)
         {
             int score = battle.infiniteScore;
-            lastScoreViewer?.text = "Score : " + Number(score);
-            lastHiScoreViewer?.text = "High Score : " + Number(values.infiniteScore);
+            TranslateMaanger translator = TranslateMaanger.instance;
+            lastScoreViewer?.text = translator.TranslateWording(ScreenWording.Score, Number(score));
+            lastHiScoreViewer?.text = translator.TranslateWording(ScreenWording.HighScore, Number(values.infiniteScore));
             if (score > values.infiniteScore)
             {
                 values = values with { infiniteScore = score };
-                lastHiScoreViewer?.text = "New High Score!";
+                lastHiScoreViewer?.text = translator.Translate(ScreenWording.NewHighScore);
             }
 
             LocalLeaderboard.ProvideTo(engine).ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore);

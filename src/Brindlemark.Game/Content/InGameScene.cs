@@ -50,6 +50,7 @@ public static class InGameScene
         StatusPanelContent.Build(context);
         UpgradeContent.Build(context);
         ResultContent.Build(context);
+        ToastContent.Build(context.overlayCanvas);
     }
 
     private static void BuildTextAlarms(Engine engine, GameObject worldRoot)

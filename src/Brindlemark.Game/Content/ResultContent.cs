@@ -54,10 +54,18 @@ public static class ResultContent
         var results = context.overlayCanvas.CreateChild("stageResults");
         results.AddComponent<RectTransform>().Stretch();
         var manager = results.AddComponent<StageResultManager>();
-        var stageBrief = LobbyStageDataManager.instance?.savedStageStat.stageBrief ?? string.Empty;
+        var stageBrief = StageTitle(LobbyStageDataManager.instance?.savedStageStat);
         BuildClearScreen(results, manager, stageBrief, context.labels);
         BuildFailScreen(results, manager, stageBrief);
     }
+
+    /// <summary>The stage's catalogue title, but for the endless stage's, which reads in the player's language here.</summary>
+    private static string StageTitle(StageStatStruct? stage) => stage switch
+    {
+        null => string.Empty,
+        { stageNo: LobbyStageDataManager.endlessStageNo } => TranslateMaanger.instance.Translate(ScreenWording.EndlessStage),
+        { } selected => selected.stageBrief,
+    };
 
     private static void BuildHardMissionPanel(InGameSceneContext context)
     {
@@ -101,7 +109,7 @@ public static class ResultContent
         var ribbon = Element(banner.gameObject, "ribbon", new Vector2(240f, 70f), new Vector2(460f, 84f));
         Picture(ribbon, null, ribbonEdgeColor, 0.3f);
         Picture(Element(ribbon, "ribbonFace", new Vector2(230f, 42f), new Vector2(448f, 72f)), null, ribbonColor, 0.3f);
-        Label(ribbon, "stageClearText", "STAGE CLEAR", new Vector2(230f, 42f), new Vector2(340f, 60f), 46f, ribbonTextColor);
+        Label(ribbon, "stageClearText", translate.Translate(ScreenWording.StageClear), new Vector2(230f, 42f), new Vector2(340f, 60f), 46f, ribbonTextColor);
         Icon(ribbon, "starLeft", SpriteIds.Star, new Vector2(38f, 42f), 44f);
         Icon(ribbon, "starRight", SpriteIds.Star, new Vector2(422f, 42f), 44f);
         Label(banner.gameObject, "stageBrief", stageBrief, new Vector2(240f, 8f), new Vector2(300f, 26f), 22f, goldColor).outline = true;
@@ -121,6 +129,7 @@ public static class ResultContent
 
         (manager.newStageRewardObj, labels.clearTextList[1]) = Notice(screen, "newStageRewardObj", newStageColor, 430f);
         (manager.newHeroRewardObj, labels.clearTextList[0]) = Notice(screen, "newHeroRewardObj", newHeroColor, 376f);
+        manager.newHeroPortrait = Icon(manager.newHeroRewardObj, "portrait", null, new Vector2(24f, 22f), 40f);
         (manager.newHardMissionRewardObj, labels.clearTextList[2]) = Notice(screen, "newHardMissionRewardObj", newMissionColor, 322f);
 
         StatsPanel(screen, 175f);
@@ -139,7 +148,7 @@ public static class ResultContent
         manager.gameOverCG = screen.GetComponent<CanvasGroup>();
 
         Icon(screen, "skull", SpriteIds.Skull, new Vector2(300f, 930f), 96f);
-        Label(screen, "stageFailedText", "STAGE FAILED", new Vector2(300f, 840f), new Vector2(460f, 64f), 50f, failTitleColor).outline = true;
+        Label(screen, "stageFailedText", TranslateMaanger.instance.Translate(ScreenWording.StageFailed), new Vector2(300f, 840f), new Vector2(460f, 64f), 50f, failTitleColor).outline = true;
         Label(screen, "stageBrief", stageBrief, new Vector2(300f, 790f), new Vector2(300f, 28f), 22f, mutedColor);
 
         var rewardCard = RewardCard(screen, new Vector2(300f, 600f), new Vector2(420f, 210f));
@@ -259,9 +268,10 @@ public static class ResultContent
 
     private static (GameObject notice, UiText label) Notice(GameObject screen, string name, Color color, float y)
     {
-        var notice = Element(screen, name, new Vector2(300f, y), new Vector2(400f, 44f));
+        // Wide enough for the new character's name and picture beside the notice.
+        var notice = Element(screen, name, new Vector2(300f, y), new Vector2(480f, 44f));
         Picture(notice, null, color, 0.5f).raycastTarget = false;
-        var label = Label(notice, "label", string.Empty, new Vector2(200f, 22f), new Vector2(380f, 36f), 24f, Color.white);
+        var label = Label(notice, "label", string.Empty, new Vector2(244f, 22f), new Vector2(392f, 36f), 24f, Color.white);
         notice.SetActive(false);
         return (notice, label);
     }

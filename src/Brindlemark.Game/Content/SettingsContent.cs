@@ -22,7 +22,11 @@ public static class SettingsContent
     private static readonly Color stepColor = Palette.Steel;
     private static readonly Color troughColor = Palette.Bar;
     private static readonly Color fillColor = new(0.35f, 0.78f, 0.55f);
-    private static readonly Color switchColor = Palette.Violet;
+    private static readonly Color switchColor = Palette.Bar;
+    private static readonly Color switchOnColor = Palette.Go;
+    private static readonly Color switchOffColor = Palette.Slate;
+    private static readonly Color switchIdleTextColor = Palette.Quiet.WithAlpha(0.45f);
+    private static readonly Vector2 switchSize = new(150f, 50f);
     private static readonly Color closeColor = Palette.Go;
 
     public static SettingsPanelScript Build(GameObject canvas)
@@ -41,8 +45,10 @@ public static class SettingsContent
 
         (script.effectsBar, script.effectsViewer) = VolumeRow(card, "effects", 360f, words.Translate(DesktopWording.EffectsVolume), script.OnEffectsDownClick, script.OnEffectsUpClick);
         (script.musicBar, script.musicViewer) = VolumeRow(card, "music", 280f, words.Translate(DesktopWording.MusicVolume), script.OnMusicDownClick, script.OnMusicUpClick);
-        script.fullscreenViewer = SwitchRow(card, "fullscreen", 200f, words.Translate(DesktopWording.Fullscreen), "F11", script.OnFullscreenClick);
-        script.vsyncViewer = SwitchRow(card, "vsync", 120f, words.Translate(DesktopWording.Vsync), null, script.OnVsyncClick);
+        (script.fullscreenViewer, script.fullscreenKnob) = SwitchRow(card, "fullscreen", 200f, words.Translate(DesktopWording.Fullscreen), "F11", script.OnFullscreenClick);
+        (script.vsyncViewer, script.vsyncKnob) = SwitchRow(card, "vsync", 120f, words.Translate(DesktopWording.Vsync), null, script.OnVsyncClick);
+        script.switchOnColor = switchOnColor;
+        script.switchOffColor = switchOffColor;
 
         var close = Element(card, "settingsClose", new Vector2(240f, 44f), new Vector2(220f, 60f));
         Picture(close, null, closeColor, 0.4f);
@@ -68,20 +74,30 @@ public static class SettingsContent
         return (bar, viewer);
     }
 
-    private static UiText SwitchRow(GameObject card, string name, float y, string label, string? key, Action onClick)
+    /// <summary>
+    /// A two-sided switch, OFF left and ON right, both written dim on its track; the knob lies over the
+    /// side in force and carries its word bright, so the state reads at a glance.
+    /// </summary>
+    private static (UiText viewer, UiImage knob) SwitchRow(GameObject card, string name, float y, string label, string? key, Action onClick)
     {
+        var words = TranslateMaanger.instance;
         RowLabel(card, name, y, label);
-        var button = Element(card, name + "Switch", new Vector2(360f, y), new Vector2(150f, 50f));
+        var button = Element(card, name + "Switch", new Vector2(360f, y), switchSize);
         Picture(button, null, switchColor, 0.4f);
         button.AddComponent<UiButton>().AddListener(onClick);
-        var viewer = Label(button, name + "Viewer", string.Empty, new Vector2(75f, 25f), new Vector2(100f, 40f), 24f, Color.white);
+        var half = new Vector2(switchSize.X * 0.5f, switchSize.Y);
+        Label(button, name + "OffSide", words.Translate(DesktopWording.Off), new Vector2(half.X * 0.5f, half.Y * 0.5f), half - new Vector2(10f, 14f), 20f, switchIdleTextColor);
+        Label(button, name + "OnSide", words.Translate(DesktopWording.On), new Vector2(half.X * 1.5f, half.Y * 0.5f), half - new Vector2(10f, 14f), 20f, switchIdleTextColor);
+        var knob = Picture(Element(button, name + "Knob", new Vector2(half.X * 0.5f, half.Y * 0.5f), half - new Vector2(6f, 6f)), null, switchOffColor, 0.45f);
+        knob.raycastTarget = false;
+        var viewer = Label(knob.gameObject, name + "Viewer", string.Empty, (half - new Vector2(6f, 6f)) * 0.5f, half - new Vector2(14f, 14f), 22f, Color.white);
         viewer.outline = true;
         if (key is not null)
         {
-            KeyCap(button, key, new Vector2(130f, 4f));
+            KeyCap(button, key, new Vector2(switchSize.X + 22f, switchSize.Y * 0.5f));
         }
 
-        return viewer;
+        return (viewer, knob);
     }
 
     private static void RowLabel(GameObject card, string name, float y, string label)

@@ -28,6 +28,7 @@ public static class UpgradeContent
     private static readonly Color cardColor = Palette.OptionCard;
     private static readonly Color medallionColor = Palette.Frame;
     private static readonly Color titleColor = Palette.Gold;
+    private static readonly Color priceChangeColor = Palette.Amber;
 
     public static void Build(InGameSceneContext context)
     {
@@ -66,6 +67,11 @@ public static class UpgradeContent
         var name = Label(card, "upgradeNameViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 58f), new Vector2(CardSize.X - 16f, 84f), 24f, Color.white);
         name.outline = true;
         script.upgradeNameViewer = name;
+
+        var price = Label(card, "priceChangeViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 16f), new Vector2(CardSize.X - 16f, 24f), 17f, priceChangeColor);
+        price.outline = true;
+        script.priceChangeViewer = price;
+        price.gameObject.SetActive(false);
         return script;
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
@@ -226,6 +227,7 @@ public sealed class HeroOptionPrefabScript : Component
         if (heroManager is null || (frontSlot is null && heroManager.backSlotHeroes.IndexOf(null) < 0))
         {
             TextAlarmManager.instance?.MakeTextAlarm("Slot is full!", cardPos);
+            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), this);
             ReturnToSlot();
             return;
         }
@@ -233,6 +235,7 @@ public sealed class HeroOptionPrefabScript : Component
         if (shop.mana < stat.cost)
         {
             TextAlarmManager.instance?.MakeTextAlarm("Not enough gold!", cardPos);
+            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), this);
             ReturnToSlot();
             return;
         }
@@ -265,6 +268,9 @@ public sealed class HeroOptionPrefabScript : Component
 
     /// <summary>Two of one kind may fight side by side; a third in front locks the wave start.</summary>
     public bool isFrontRowFullOfKind => HeroManager.instance is { } heroes && heroes.CountSpecifcCount(heroNo) >= DungeonSystemManager.fieldableCopies;
+
+    // The gold the shop shows is the whole part of what it holds: the answer counts from that.
+    private static string GoldShort(float mana, int cost) => (cost - (int)mana).ToString(CultureInfo.InvariantCulture);
 
     private void FieldWarningChecker()
     {

@@ -110,6 +110,11 @@ public sealed class ShoppingManager : Component
     {
         if (refreshableInner <= 0)
         {
+            if (refreshCostViewer is not null)
+            {
+                RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.NoRefreshesLeft), refreshCostViewer);
+            }
+
             return;
         }
 

@@ -1,6 +1,7 @@
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
@@ -33,6 +34,9 @@ public sealed class UpgradeButtonScript : Component
     /// <summary>The hero's picture on a training upgrade; hidden on the others.</summary>
     public UiImage heroMask = null!;
 
+    /// <summary>What a training does to its kind's hire price, since every offer of the kind follows; hidden on the others.</summary>
+    public UiText? priceChangeViewer;
+
     /// <summary>
     /// Draws one upgrade among the general ones and the trainings of the heroes the shop offers, which
     /// are heroes 1, 2, … in unlock order. An inferior draw is drawn once more, whatever comes next.
@@ -52,10 +56,12 @@ public sealed class UpgradeButtonScript : Component
         upgradeNameViewer.text = shown.name;
         upgradeIconViewer.spriteId = shown.icon;
         heroMask.gameObject.SetActive(false);
+        priceChangeViewer?.gameObject.SetActive(false);
         if (IsTraining(upgradeNo))
         {
             heroMask.spriteId = HeroDictionaryManager.instance.heroDictFinal[TrainedHeroNo(upgradeNo)].stat.sprite;
             heroMask.gameObject.SetActive(true);
+            ShowPriceChange(TrainedHeroNo(upgradeNo));
         }
     }
 
@@ -87,6 +93,22 @@ public sealed class UpgradeButtonScript : Component
         ShoppingManager.instance?.LvUpdateWithoutRefresh();
         heroManager.RearrangeHeroSlots();
         heroManager.CalcPartyBuff();
+    }
+
+    private static int CostAt(int enhance, int costOrigin) => (int)(HeroGrowth.CostCalcMulti(enhance) * costOrigin);
+
+    private void ShowPriceChange(int heroNo)
+    {
+        if (priceChangeViewer is null || HeroManager.instance is not { } heroManager || heroNo >= heroManager.heroDictUseThis.Count)
+        {
+            return;
+        }
+
+        HeroStatStruct kind = heroManager.heroDictUseThis[heroNo].stat;
+        int trained = Math.Min(kind.enhance + trainingAmount, kind.enhanceLimit);
+        priceChangeViewer.text = TranslateMaanger.instance.TranslateWording(
+            AnswerWording.HirePriceRises, CostAt(kind.enhance, kind.costOrigin), CostAt(trained, kind.costOrigin));
+        priceChangeViewer.gameObject.SetActive(true);
     }
 
     private static bool IsTraining(int upgrade) => upgrade >= UpgradeList.GeneralUpgradeCount;

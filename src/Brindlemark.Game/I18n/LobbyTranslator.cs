@@ -71,7 +71,7 @@ public sealed class LobbyTranslator : Component
                 return false;
             }
 
-            labels[i].text = translator.Translate(rows[i].note, rows[i].row);
+            labels[i].text = translator.TranslateShown(rows[i].note, rows[i].row);
         }
 
         return true;

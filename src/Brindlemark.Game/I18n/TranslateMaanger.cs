@@ -40,6 +40,15 @@ public sealed class TranslateMaanger : Component
         return InLanguage(translateList[tag], langCode) ?? engOrigin;
     }
 
+    /// <summary>
+    /// Row <paramref name="tag"/> as this game's screens show it: in the desktop's own words where
+    /// <see cref="ScreenWording.InPlaceOfRow"/> has them, else the row; the caller's note for an unknown language.
+    /// </summary>
+    public string TranslateShown(string engOrigin, int tag)
+    {
+        return ScreenWording.InPlaceOfRow.TryGetValue(tag, out var wording) ? InLanguage(wording, langCode) ?? engOrigin : Translate(engOrigin, tag);
+    }
+
     /// <summary>A text of the desktop's own screens in the current language; English for an unknown language.</summary>
     public string Translate(in TranslateStruct text) => InLanguage(text, langCode) ?? text.en;
 
@@ -79,31 +88,30 @@ public sealed class TranslateMaanger : Component
     }
 
     /// <summary>
-    /// Every fixed text this manager can give, for fitting a font to them: each row in English, Korean
-    /// and Japanese, then each hard-mission and lobby frame in the three languages without its {0} and {1} slots,
-    /// then the desktop's own texts.
+    /// Every fixed text this manager can give, for fitting a font to them: every text of
+    /// <see cref="TextsIn"/> in English, Korean and Japanese.
     /// </summary>
-    public static IEnumerable<string> AllTexts()
+    public static IEnumerable<string> AllTexts() => TextsIn(0).Concat(TextsIn(1)).Concat(TextsIn(2));
+
+    /// <summary>
+    /// Every fixed text this manager can give in one language (0 English, 1 Korean, 2 Japanese): each
+    /// row, then each hard-mission, lobby, answer and screen frame without its {0} and {1} slots, then the desktop's own texts.
+    /// </summary>
+    public static IEnumerable<string> TextsIn(int code)
     {
         foreach (var row in TranslationRows.Table)
         {
-            yield return row.en;
-            yield return row.ko;
-            yield return row.jp;
+            yield return InLanguage(row, code) ?? row.en;
         }
 
-        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All))
+        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(AnswerWording.All).Concat(ScreenWording.All))
         {
-            yield return WithoutSlots(frame.en);
-            yield return WithoutSlots(frame.ko);
-            yield return WithoutSlots(frame.jp);
+            yield return WithoutSlots(InLanguage(frame, code) ?? frame.en);
         }
 
         foreach (var text in DesktopWording.All.Concat(TutorialWording.Titles))
         {
-            yield return text.en;
-            yield return text.ko;
-            yield return text.jp;
+            yield return InLanguage(text, code) ?? text.en;
         }
     }
 

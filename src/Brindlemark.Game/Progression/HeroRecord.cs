@@ -83,7 +83,10 @@ public static class HeroRecord
     }
 
     /// <summary>The record after a clear of <paramref name="stageNo"/>: stages 0 to 10 bring heroes 2 to 12.</summary>
-    public static string WithClear(string text, int stageNo) => WithHeroUnlocked(text, stageNo + 2);
+    public static string WithClear(string text, int stageNo) => WithHeroUnlocked(text, HeroOfClear(stageNo));
+
+    /// <summary>The hero a first clear of <paramref name="stageNo"/> unlocks, if the record has it.</summary>
+    public static int HeroOfClear(int stageNo) => stageNo + 2;
 
     private static bool TryParseEntry(string entryText, out HeroRecordEntry entry)
     {

@@ -2,9 +2,11 @@ using System.Globalization;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Progression;
@@ -20,6 +22,7 @@ public sealed class LobbyHeroManager : Component
 
     public UiText hpViewer = null!;
     public UiText hpUpgradeCostViewer = null!;
+    public UiButton hpUpgradeButton = null!;
 
     /// <summary>The maximum hit points again, beside the stage page's START button.</summary>
     public UiText? hpSummaryViewer;
@@ -100,6 +103,7 @@ public sealed class LobbyHeroManager : Component
 
             cost = LobbyPrices.HpUpgradeCost(value);
             hpUpgradeCostViewer.text = RecordText.FormatInt(cost);
+            ShowPriceColours();
             if (LobbyStageDataManager.instance is { } stages)
             {
                 stages.savedMaxHp = hp;
@@ -214,6 +218,7 @@ public sealed class LobbyHeroManager : Component
         skillLvUpCost = LobbyPrices.SkillLvUpCost(boost);
         skilLvViewer.text = translator.Translate("공격강화", 15) + " " + RecordText.FormatInt(boost);
         skillLvUpCostViewer.text = RecordText.FormatInt(skillLvUpCost);
+        ShowPriceColours();
         var multiplier = HeroGrowth.PassiveReturner(boost);
         skilDetailViewer.text = translator.Translate("공격", 9) + " +" + ((multiplier - 1f) * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
 
@@ -261,6 +266,7 @@ public sealed class LobbyHeroManager : Component
         var entry = HeroDictionaryManager.instance.heroDictFinal[currentVieweringHeroNo];
         if (!LobbyPurchases.TryPayLevelLimit(wallet, entry.stat.enhanceLimit, out var after))
         {
+            AnswerShort(AnswerWording.NeedRedStones, lvLimitUpCost - redStoneInner, lvLimitUpButton);
             return;
         }
 
@@ -273,6 +279,7 @@ public sealed class LobbyHeroManager : Component
         var entry = HeroDictionaryManager.instance.heroDictFinal[currentVieweringHeroNo];
         if (!LobbyPurchases.TryPayAttackBoost(wallet, entry.stat.skillLv, out var after))
         {
+            AnswerShort(AnswerWording.NeedBlueStones, skillLvUpCost - blueStoneInner, skillLvUpButton);
             return;
         }
 
@@ -284,6 +291,7 @@ public sealed class LobbyHeroManager : Component
     {
         if (!LobbyPurchases.TryRaiseHpLevel(wallet, out var after))
         {
+            AnswerShort(AnswerWording.NeedRedStones, cost - redStoneInner, hpUpgradeButton);
             return;
         }
 
@@ -298,11 +306,21 @@ public sealed class LobbyHeroManager : Component
         swapperPassivePage.SetActive(!showStats);
     }
 
+    /// <summary>A price out of reach, shown as the battle shop shows one.</summary>
+    public static Color PriceColour(bool affordable) => affordable ? Color.white : Color.red;
+
+    /// <summary>Says, over the pressed lock or locked card, the condition written on it.</summary>
+    public void AnswerLocked(UiText condition, Component pressed) =>
+        RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.Locked, condition.text), pressed);
+
     protected override void Awake()
     {
         instance = this;
         SharedInstances.Claim(this, static () => instance = null);
     }
+
+    private static void AnswerShort(in TranslateStruct need, int shortBy, Component pressed) =>
+        RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(need, RecordText.FormatInt(shortBy)), pressed);
 
     private static void ShowMaxState(bool atMax, GameObject maxPlate, GameObject lockObject, UiButton button)
     {
@@ -333,6 +351,14 @@ public sealed class LobbyHeroManager : Component
         redStoneViewer.text = RecordText.FormatInt(values.redStone);
         blueStoneViewer.text = RecordText.FormatInt(values.blueStone);
         goldOrbViewer.text = RecordText.FormatInt(values.goldOrb);
+        ShowPriceColours();
+    }
+
+    private void ShowPriceColours()
+    {
+        hpUpgradeCostViewer.color = PriceColour(redStoneInner >= cost);
+        lvLimitCostViewer.color = PriceColour(redStoneInner >= lvLimitUpCost);
+        skillLvUpCostViewer.color = PriceColour(blueStoneInner >= skillLvUpCost);
     }
 
     // The new level and the stones it cost are one event: both records are written together.

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -23,6 +25,10 @@ public sealed class LobbyShopiingManager : Component
     public RectTransform purchaseCompAlarm = null!;
     public CanvasGroup purchaseCompAlarmGroup = null!;
     public float purchaseAlarmTime;
+
+    /// <summary>The golden orbs each exchange asks, shown red while the wallet holds fewer.</summary>
+    public UiText? redExchangePriceViewer;
+    public UiText? blueExchangePriceViewer;
 
     public RectTransform redExchangeButton = null!;
     public RectTransform redExchangeConfirmer = null!;
@@ -128,6 +134,12 @@ public sealed class LobbyShopiingManager : Component
         Glide(blueExchangeButton, blueButtonGoto, dt);
         Glide(blueExchangeConfirmer, blueConfirmerGoto, dt);
 
+        if (LobbyHeroManager.instance is { } heroes)
+        {
+            ShowPriceColour(redExchangePriceViewer, CurrencyExchange.Red, heroes.goldOrbInner);
+            ShowPriceColour(blueExchangePriceViewer, CurrencyExchange.Blue, heroes.goldOrbInner);
+        }
+
         if (purchaseAlarmTime > 0f)
         {
             purchaseCompAlarm.anchoredPosition += new Vector2(0f, alarmRiseSpeed * dt);
@@ -137,6 +149,14 @@ public sealed class LobbyShopiingManager : Component
             {
                 purchaseCompAlarm.gameObject.SetActive(false);
             }
+        }
+    }
+
+    private static void ShowPriceColour(UiText? price, CurrencyExchange exchange, int goldOrbs)
+    {
+        if (price is not null)
+        {
+            price.color = LobbyHeroManager.PriceColour(goldOrbs >= exchange.orbPrice);
         }
     }
 
@@ -161,8 +181,17 @@ public sealed class LobbyShopiingManager : Component
     private void Exchange(CurrencyExchange exchange, RectTransform confirmer)
     {
         var wallet = LobbyHeroManager.instance;
-        if (wallet is null || !exchange.TryExchange(wallet.wallet, out var after))
+        if (wallet is null)
         {
+            return;
+        }
+
+        if (!exchange.TryExchange(wallet.wallet, out var after))
+        {
+            // The free reward's button lies below the exchanges while a video can be watched for orbs.
+            var video = ScreenButtonManager.instance is { } screens && screens.adRewardButton.gameObject.activeInHierarchy;
+            var need = video ? AnswerWording.NeedGoldenOrbsOrVideo : AnswerWording.NeedGoldenOrbs;
+            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(need, RecordText.FormatInt(exchange.orbPrice - wallet.goldOrbInner)), confirmer);
             return;
         }
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
@@ -54,6 +56,23 @@ public class LobbyStageDataManager : Component
     public readonly List<StageClearStatus> loadStatusList = [];
 
     public UiText stageNoViewer = null!;
+    public UiText stageWavesViewer = null!;
+    public UiText enemyLevelsViewer = null!;
+
+    /// <summary>One picture per enemy kind the catalogue has; the selected stage's kinds are shown in a centred row.</summary>
+    public readonly List<UiImage> enemyKindIcons = [];
+    public Vector2 enemyKindRowCentre;
+    public float enemyKindSpacing;
+
+    public GameObject clearRewardRow = null!;
+    public UiText clearRewardTitleViewer = null!;
+    public UiText clearRedRewardViewer = null!;
+    public UiText clearBlueRewardViewer = null!;
+    public UiText clearHpRewardViewer = null!;
+    public GameObject hardMissionRewardRow = null!;
+    public UiText hardMissionRewardTitleViewer = null!;
+    public UiText hardMissionOrbRewardViewer = null!;
+    public UiText hardMissionHpRewardViewer = null!;
     public UiText hardMissionTagViewer = null!;
     public UiText hardMissionDetailViewer = null!;
     public UiText infiniteScoreViewer = null!;
@@ -65,13 +84,22 @@ public class LobbyStageDataManager : Component
     public Vector2 hardMissionTagCentred;
     public GameObject hpDetail = null!;
 
+    /// <summary>START, over which a refused start says why.</summary>
+    public UiButton? startButton;
+
     public int currentSelectedStageNo;
+
+    /// <summary>Stages opened since the last visit to the lobby; their buttons carry the NEW mark.</summary>
+    public readonly List<int> newStageNos = [];
 
     protected override void Awake()
     {
         instance = this;
         SharedInstances.ClaimBeyondScene(this, static () => instance = null);
     }
+
+    // The banner outlives the lobby: it must not lead into a lobby that is gone.
+    protected override void OnDestroy() => BannerDestination.instance?.Forget(ShowEndlessStage);
 
     protected override void Start()
     {
@@ -99,15 +127,20 @@ public class LobbyStageDataManager : Component
             ShowStageOnButton(stageButtonList[i + 1], i);
         }
 
+        MarkNewStages();
         var selected = StoredSelection();
         StageSelectFromStageButton(selected);
-        var selectedButton = stageButtonList.Find(button => button.stageNo == selected);
-        if (stageButtonScroller is not null && selectedButton?.GetComponent<RectTransform>() is { } row)
+        ScrollToShow(selected);
+
+        // The first stage the player has not seen yet comes into view; the endless one only when it is alone.
+        var fresh = newStageNos.Where(no => no != endlessStageNo).DefaultIfEmpty(newStageNos.FirstOrDefault(-1)).First();
+        if (fresh >= 0)
         {
-            stageButtonScroller.ScrollToShow(row);
+            ScrollToShow(fresh);
         }
 
         shoppingForBlueStoneLock.SetActive(loadStatusList[blueExchangeStageNo] == StageClearStatus.locked);
+        BannerDestination.instance?.LeadTo(loadStatusList[endlessStageNo] == StageClearStatus.locked ? null : ShowEndlessStage);
     }
 
     public void StageSelectFromStageButton(int no)
@@ -149,9 +182,105 @@ public class LobbyStageDataManager : Component
             viewLeaderboardButton.SetActive(true);
         }
 
+        ShowWavesAndEnemies(stage);
+        ShowRewards(stage, status);
+
         foreach (var button in stageButtonList)
         {
             button.ShowSelected(button.stageNo == no);
+        }
+    }
+
+    private void ShowWavesAndEnemies(in StageStatStruct stage)
+    {
+        var translator = TranslateMaanger.instance;
+        var first = RecordText.FormatInt(StageLevels.AtWave(stage, 1));
+        if (stage.stageNo == endlessStageNo)
+        {
+            stageWavesViewer.text = translator.TranslateWording(ScreenWording.EndlessWaves);
+            enemyLevelsViewer.text = translator.TranslateWording(ScreenWording.EnemyLevelRising, first);
+        }
+        else
+        {
+            stageWavesViewer.text = translator.TranslateWording(ScreenWording.Waves, RecordText.FormatInt(stage.waveCount));
+            enemyLevelsViewer.text = translator.TranslateWording(ScreenWording.EnemyLevels, first, RecordText.FormatInt(StageLevels.AtWave(stage, stage.waveCount)));
+        }
+
+        var kinds = stage.enemies;
+        var left = enemyKindRowCentre.X - (enemyKindSpacing * (kinds.Length - 1) * 0.5f);
+        for (var i = 0; i < enemyKindIcons.Count; i++)
+        {
+            var icon = enemyKindIcons[i];
+            icon.gameObject.SetActive(i < kinds.Length);
+            if (i < kinds.Length)
+            {
+                icon.spriteId = SpriteIds.Enemy(kinds[i]);
+                icon.rectTransform.anchoredPosition = new Vector2(left + (enemyKindSpacing * i), enemyKindRowCentre.Y);
+            }
+        }
+    }
+
+    // A stage clear pays its stones (doubled the first time, with a hit-point level); a fulfilled hard
+    // mission pays golden orbs and a hit-point level on top. The endless stage pays only when it is lost.
+    private void ShowRewards(in StageStatStruct stage, StageClearStatus status)
+    {
+        var translator = TranslateMaanger.instance;
+        var isEndless = stage.stageNo == endlessStageNo;
+        clearRewardRow.SetActive(!isEndless);
+        hardMissionRewardRow.SetActive(!isEndless && status != StageClearStatus.hardCleared);
+        var isFirstClear = status < StageClearStatus.cleared;
+        var stones = StoneReward.OfClear(StageLevels.AtClear(stage));
+        if (isFirstClear)
+        {
+            stones = stones.Doubled();
+        }
+
+        var hpLevel = translator.TranslateWording(ScreenWording.MaxHpLevelUp);
+        clearRewardTitleViewer.text = translator.TranslateWording(isFirstClear ? ScreenWording.FirstClearPays : ScreenWording.ClearPays);
+        clearRedRewardViewer.text = RecordText.FormatInt(stones.red);
+        clearBlueRewardViewer.text = RecordText.FormatInt(stones.blue);
+        clearHpRewardViewer.text = isFirstClear ? hpLevel : string.Empty;
+        hardMissionRewardTitleViewer.text = translator.Translate("하드미션", 8);
+        hardMissionOrbRewardViewer.text = RecordText.FormatInt(HardMissionManager.missionReward);
+        hardMissionHpRewardViewer.text = hpLevel;
+    }
+
+    private void ScrollToShow(int stageNo)
+    {
+        var button = stageButtonList.Find(button => button.stageNo == stageNo);
+        if (stageButtonScroller is not null && button?.GetComponent<RectTransform>() is { } row)
+        {
+            stageButtonScroller.ScrollToShow(row);
+        }
+    }
+
+    /// <summary>
+    /// Compares the open stages with those the lobby showed open last time and marks the difference; the
+    /// store keeps what is open now, written once and only when it changed. A player who never had the key
+    /// starts with nothing marked.
+    /// </summary>
+    private void MarkNewStages()
+    {
+        var store = engine.Store;
+        var open = string.Concat(loadStatusList.Select(status => status == StageClearStatus.locked ? '0' : '1'));
+        var seen = store.KeyExists(SaveKeys.seenStages) ? store.LoadString(SaveKeys.seenStages) : open;
+        newStageNos.Clear();
+        for (var no = 0; no < open.Length; no++)
+        {
+            if (open[no] == '1' && (no >= seen.Length || seen[no] != '1'))
+            {
+                newStageNos.Add(no);
+            }
+        }
+
+        foreach (var button in stageButtonList)
+        {
+            button.newMark.SetActive(newStageNos.Contains(button.stageNo));
+        }
+
+        if (!store.KeyExists(SaveKeys.seenStages) || seen != open)
+        {
+            store.Save(SaveKeys.seenStages, open);
         }
     }
 
@@ -161,7 +290,17 @@ public class LobbyStageDataManager : Component
 
     public void OnStagesStartButtonClick()
     {
-        if (GpsManager.instance is { isSaveProcessing: true } || ScreenButtonManager.instance?.currentPage != 0)
+        if (GpsManager.instance is { isSaveProcessing: true })
+        {
+            if (startButton is not null)
+            {
+                RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.CloudSaveRunning), startButton);
+            }
+
+            return;
+        }
+
+        if (ScreenButtonManager.instance?.currentPage != 0)
         {
             return;
         }
@@ -179,6 +318,34 @@ public class LobbyStageDataManager : Component
 
     /// <summary>Writes the statuses back as the stage record; the lobby itself never changes them.</summary>
     public void SaveStageData() => engine.Store.Save(SaveKeys.stageSaveData, StageRecord.Format(loadStatusList));
+
+    /// <summary>Says, over <paramref name="pressed"/>, which clears open stage <paramref name="stageNo"/>.</summary>
+    public void AnswerLockedStage(int stageNo, Component pressed)
+    {
+        var openers = StageOpeners.Of(stageNo);
+        var words = TranslateMaanger.instance;
+        var text = openers.Count switch
+        {
+            1 => words.TranslateWording(AnswerWording.StageLocked, stageDictList[openers[0]].stageBrief),
+            2 => words.TranslateWording(AnswerWording.StageLockedByTwo, stageDictList[openers[0]].stageBrief, stageDictList[openers[1]].stageBrief),
+            _ => null,
+        };
+        if (text is not null)
+        {
+            RefusalToast.Answer(text, pressed);
+        }
+    }
+
+    /// <summary>The banner's press while the endless stage is open: the stage page, with the endless stage chosen and in view.</summary>
+    public void ShowEndlessStage()
+    {
+        ScreenButtonManager.instance?.OnScreenButtonClick(0);
+        StageSelectFromStageButton(endlessStageNo);
+        if (stageButtonScroller is not null && stageButtonList.Count > 0 && stageButtonList[0].GetComponent<RectTransform>() is { } row)
+        {
+            stageButtonScroller.ScrollToShow(row);
+        }
+    }
 
     public void OnLeaderboardViewerButtonClick() => GpsManager.instance?.OnLeaderBoardClick();
 

@@ -33,6 +33,9 @@ public static class SaveKeys
     /// <summary>Boolean: stage 1 has been cleared.</summary>
     public const string secondStageTuto = "secondStageTuto";
 
+    /// <summary>Text: per stage index, "1" where the lobby last showed the stage open; stages opened since get a NEW mark.</summary>
+    public const string seenStages = "seenStages";
+
     /// <summary>Boolean: the battle's position tutorial has been shown.</summary>
     public const string positionTuto = "positionTuto";
 }

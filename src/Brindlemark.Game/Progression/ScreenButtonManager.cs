@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
@@ -83,6 +84,10 @@ public sealed class ScreenButtonManager : Component
     }
 
     public void OnClickAdRewardClick() => engine.Get<IRewardedVideos>()?.Show(adRewardType);
+
+    /// <summary>A press on the reward while it cools down: when it comes back.</summary>
+    public void AnswerRewardCoolingDown() =>
+        RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.RewardCoolingDown, adRewardCooltimeViewer.text), adRewardButton);
 
     public void OnCloudSaveClick() => cloudSavePanel.SetActive(true);
 

@@ -13,6 +13,9 @@ public sealed class StageButtonScript : Component
     /// <summary>The frame drawn round the selected stage's button.</summary>
     public GameObject selectedMark = null!;
 
+    /// <summary>Marks a stage opened since the player's last visit to the lobby.</summary>
+    public GameObject newMark = null!;
+
     public int stageNo;
 
     public void OnStageSelectButtonClick() => LobbyStageDataManager.instance?.StageSelectFromStageButton(stageNo);

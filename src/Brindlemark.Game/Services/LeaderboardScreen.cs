@@ -13,6 +13,7 @@ public sealed class LeaderboardScreen : Component
     public List<UiText> dateViewers = [];
     public UiText? emptyViewer;
     public UiText? titleViewer;
+    public UiText? stageViewer;
     public LocalLeaderboard? leaderboard;
 
     public void Show()
@@ -31,6 +32,7 @@ public sealed class LeaderboardScreen : Component
 
         // The screen's words follow the language chosen since it was built.
         titleViewer?.text = TranslateMaanger.instance.Translate("랭킹", 7);
+        stageViewer?.text = TranslateMaanger.instance.Translate(ScreenWording.LeaderboardStage);
         emptyViewer?.text = TranslateMaanger.instance.Translate("자료없음", 91);
         emptyViewer?.gameObject.SetActive(entries.Count == 0);
         panel?.SetActive(true);

@@ -228,7 +228,7 @@ public sealed class LobbyDebugManager : Component
         LangView();
     }
 
-    private static string Translate(string note, int row) => TranslateMaanger.instance.Translate(note, row);
+    private static string Translate(string note, int row) => TranslateMaanger.instance.TranslateShown(note, row);
 
     private void StartGame()
     {

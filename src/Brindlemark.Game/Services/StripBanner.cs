@@ -1,12 +1,10 @@
-using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Services;
-using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Services;
 
 /// <summary>The banner of the desktop: a strip the game draws itself, ready a moment after it is asked to load.</summary>
-public sealed class StripBanner(GameObject strip, UiText line, BreakScreen timer) : IBannerView
+public sealed class StripBanner(GameObject strip, BannerDestination destination, BreakScreen timer) : IBannerView
 {
     public event Action? OnAdLoaded;
 
@@ -25,10 +23,9 @@ public sealed class StripBanner(GameObject strip, UiText line, BreakScreen timer
         timer.InvokeRealtime(() => OnAdLoaded?.Invoke(), BreakScreen.loadSeconds);
     }
 
-    /// <summary>Words the line in the language of the moment: the strip outlives the start screen's choice.</summary>
     public void Show()
     {
-        line.text = TranslateMaanger.instance.Translate(LobbyWording.BannerLine);
+        destination.Word();
         strip.SetActive(true);
     }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Settings;
@@ -17,6 +18,12 @@ public sealed class SettingsPanelScript : Component
     public UiText musicViewer = null!;
     public UiText fullscreenViewer = null!;
     public UiText vsyncViewer = null!;
+
+    /// <summary>The switches' knobs: over the ON side in <see cref="switchOnColor"/>, or over OFF in <see cref="switchOffColor"/>.</summary>
+    public UiImage? fullscreenKnob;
+    public UiImage? vsyncKnob;
+    public Color switchOnColor = Color.white;
+    public Color switchOffColor = Color.white;
 
     private int shownVersion = -1;
 
@@ -59,6 +66,20 @@ public sealed class SettingsPanelScript : Component
         ShowVolume(musicBar, musicViewer, current.musicVolume);
         fullscreenViewer.text = Switch(current.fullscreen);
         vsyncViewer.text = Switch(current.vsync);
+        ShowKnob(fullscreenKnob, current.fullscreen);
+        ShowKnob(vsyncKnob, current.vsync);
+    }
+
+    private void ShowKnob(UiImage? knob, bool on)
+    {
+        if (knob?.transform.parent?.gameObject.GetComponent<RectTransform>() is not { } track)
+        {
+            return;
+        }
+
+        var quarter = track.sizeDelta.X * 0.25f;
+        knob.rectTransform.anchoredPosition = knob.rectTransform.anchoredPosition with { X = on ? quarter * 3f : quarter };
+        knob.color = on ? switchOnColor : switchOffColor;
     }
 
     private static void ShowVolume(UiImage bar, UiText viewer, int steps)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Battle;
 using Brindlemark.Platform.Rendering;
 using static Brindlemark.Game.Tests.Economy.ShopScreen;
@@ -44,12 +45,14 @@ public sealed class ShopHiringTests
     }
 
     [Theory]
-    [InlineData(true, 100f, "Slot is full!")]
-    [InlineData(true, 0f, "Slot is full!")]
-    [InlineData(false, 9f, "Not enough gold!")]
-    public void A_hire_that_cannot_happen_says_why_and_the_card_goes_back_to_its_slot(bool benchFull, float gold, string said)
+    [InlineData(true, 100f, "Slot is full!", 0, "The back row is full: drop the card on a free front slot")]
+    [InlineData(true, 0f, "Slot is full!", 0, "The back row is full: drop the card on a free front slot")]
+    [InlineData(false, 9f, "Not enough gold!", 0, "Need 1 more gold: kills and wave ends pay gold")]
+    [InlineData(false, 2.9f, "Not enough gold!", 0, "Need 8 more gold: kills and wave ends pay gold")]
+    [InlineData(false, 9f, "Not enough gold!", 1, "골드가 1 더 필요합니다: 적 처치와 웨이브 종료로 골드를 얻습니다")]
+    public void A_hire_that_cannot_happen_says_why_and_the_card_goes_back_to_its_slot(bool benchFull, float gold, string said, int lang, string answered)
     {
-        var world = BattleWorld.Create();
+        var world = BattleWorld.Create(lang: lang);
         var heroes = HeroManager.instance!;
         if (benchFull)
         {
@@ -66,6 +69,7 @@ public sealed class ShopHiringTests
         DragCard(world, 2, benchDrop);
 
         Assert.Equal([said], FloatingTexts());
+        Assert.Equal(answered, RefusalToast.instance!.shownText);
         Assert.Equal(gold, shop.mana);
         Assert.Equal(heroesBefore, heroes.enHeroList.Count);
         Assert.True(Card(2).gameObject.activeSelf);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Battle;
 using Brindlemark.Platform.Rendering;
 using static Brindlemark.Game.Tests.Economy.ShopScreen;
@@ -37,6 +38,7 @@ public sealed class ShopOfferTests
         world.Tap(RefreshButton());
         world.RealSeconds(0.5f);
 
+        Assert.Equal("No refreshes left: three more after the next wave", RefusalToast.instance!.shownText);
         Assert.Equal(spent, Offers());
         Assert.Equal("0/3", counter.text);
         Assert.Equal(Color.red, counter.color);

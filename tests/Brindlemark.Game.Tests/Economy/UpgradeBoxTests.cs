@@ -94,4 +94,24 @@ public sealed class UpgradeBoxTests
         world.RealSeconds(0.05f);
         Assert.Equal(0f, upgrades.splashAll.alpha);
     }
+
+    [Theory]
+    [InlineData(0, "Hire price 10 → 34")]
+    [InlineData(1, "고용 가격 10 → 34")]
+    [InlineData(2, "雇用価格 10 → 34")]
+    public void A_training_card_says_what_its_kind_will_cost_to_hire_and_the_shop_then_asks_that(int lang, string line)
+    {
+        var world = BattleWorld.Create(stageNo: 0, lang: lang);
+        world.dungeon.WaveEnd();
+        Assert.All(ShopScreen.shop.shoppingOptionShownList, card => Assert.Equal("10", card!.costViewer.text));
+
+        var training = OfferUntilShown(6);
+        Assert.All(UpgradeButtons().Where(button => button.upgradeNo < 6), general => Assert.False(general.priceChangeViewer!.gameObject.activeSelf));
+        Assert.True(training.priceChangeViewer!.gameObject.activeSelf);
+        Assert.Equal(line, training.priceChangeViewer.text);
+
+        Pick(world, training);
+
+        Assert.All(ShopScreen.shop.shoppingOptionShownList, card => Assert.Equal("34", card!.costViewer.text));
+    }
 }

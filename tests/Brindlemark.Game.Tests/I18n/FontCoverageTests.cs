@@ -7,12 +7,19 @@ namespace Brindlemark.Game.Tests.I18n;
 
 public sealed class FontCoverageTests
 {
-    [Fact]
-    public void The_shipped_font_has_a_glyph_for_every_character_of_every_text()
+    private const string KoreanFace = "BrindlemarkSans.otf";
+    private const string JapaneseFace = "BrindlemarkSansJP.otf";
+
+    // The Korean face draws every text, the Japanese one what is shown while the language is Japanese.
+    [Theory]
+    [InlineData(KoreanFace)]
+    [InlineData(JapaneseFace)]
+    public void Each_shipped_face_has_a_glyph_for_every_character_of_the_texts_it_draws(string face)
     {
-        var covered = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(ShippedFontPath()));
+        var covered = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(ShippedFontPath(face)));
+        var texts = face == JapaneseFace ? TranslateMaanger.TextsIn(2) : TranslateMaanger.AllTexts().Concat(LobbyDebugManager.langLabels);
         var missing = new SortedDictionary<int, string>();
-        foreach (var text in TranslateMaanger.AllTexts().Concat(LobbyDebugManager.langLabels).Append(PrintableAscii()))
+        foreach (var text in texts.Append(PrintableAscii()))
         {
             foreach (var rune in text.EnumerateRunes())
             {
@@ -25,13 +32,13 @@ public sealed class FontCoverageTests
 
         Assert.True(
             missing.Count == 0,
-            "Run tools/font/subset-font.sh; the font lacks " + string.Join(", ", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' (in \"{m.Value}\")")));
+            $"Run tools/font/subset-font.sh; {face} lacks " + string.Join(", ", missing.Select(m => $"U+{m.Key:X4} '{char.ConvertFromUtf32(m.Key)}' (in \"{m.Value}\")")));
     }
 
     [Fact]
     public void The_cmap_reader_finds_common_and_absent_characters()
     {
-        var covered = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(ShippedFontPath()));
+        var covered = OpenTypeCmap.ReadCodepoints(File.ReadAllBytes(ShippedFontPath(KoreanFace)));
 
         Assert.Contains('A', covered);
         Assert.Contains('던', covered);
@@ -51,6 +58,6 @@ public sealed class FontCoverageTests
     }
 
     // The test may run from any artifacts folder; the source file knows where the repository is.
-    private static string ShippedFontPath([CallerFilePath] string thisFile = "") =>
-        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", "..", "assets", "fonts", "BrindlemarkSans.otf"));
+    private static string ShippedFontPath(string face, [CallerFilePath] string thisFile = "") =>
+        Path.GetFullPath(Path.Combine(Path.GetDirectoryName(thisFile)!, "..", "..", "..", "assets", "fonts", face));
 }

@@ -1,5 +1,7 @@
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Services;
+using Brindlemark.Game.Progression;
+using Brindlemark.Game.Services;
 using Brindlemark.Game.Tests.Services;
 using Brindlemark.Platform.Services;
 using Brindlemark.Platform.UI;
@@ -45,4 +47,29 @@ public sealed class LobbyBannerClearanceTests
 
     private static IEnumerable<RectTransform> Tabs(LobbyWorld world) =>
         world.screens.pageTabMarks.Select(mark => mark.transform.parent!.gameObject.GetComponent<RectTransform>()!);
+
+    [Theory]
+    [InlineData(false, "Roll the dice, hire heroes, hold the lanes!")]
+    [InlineData(true, "Endless stage: beat your best!")]
+    public void The_banner_names_the_endless_stage_and_leads_to_it_only_once_it_is_open(bool open, string line)
+    {
+        var advertising = new FakeAdvertising();
+        var stages = open ? LobbyWorld.Stages((12, StageClearStatus.unlocked), (LobbyStageDataManager.endlessStageNo, StageClearStatus.unlocked)) : null;
+        var world = LobbyWorld.Create(LobbyWorld.StoreWith(stages), beforeOpening: engine => engine.Provide<IAdvertising>(advertising));
+        var strip = BannerDestination.instance!;
+        advertising.banners[0].Show();
+        strip.gameObject.SetActive(true);
+        strip.Word();
+        world.RealSeconds(0.1f);
+        world.OpenPage(LobbySceneContext.HeroPage);
+
+        Assert.Equal(line, strip.line.text);
+        Assert.Equal(open, strip.arrow.activeSelf);
+        world.Tap(strip.back);
+        world.RealSeconds(LobbyWorld.SettleSeconds);
+
+        Assert.Equal(open ? LobbySceneContext.StagePage : LobbySceneContext.HeroPage, world.screens.currentPage);
+        Assert.Equal(open ? LobbyStageDataManager.endlessStageNo : 0, world.stages.currentSelectedStageNo);
+        Assert.Equal(open, world.stages.infiniteScoreViewer.gameObject.activeSelf);
+    }
 }

@@ -138,4 +138,26 @@ public sealed class LobbyRulesTests
         Assert.False(AdRewardCooldown.IsOver(taken, taken.AddMinutes(30)));
         Assert.True(AdRewardCooldown.IsOver(taken, taken.AddMinutes(30).AddMilliseconds(1)));
     }
+
+    [Fact]
+    public void The_clears_a_locked_stage_names_are_the_clears_that_open_it_and_all_of_them_are_needed()
+    {
+        for (var stage = 1; stage < StageRecord.stageCount; stage++)
+        {
+            var openers = StageOpeners.Of(stage);
+            Assert.NotEmpty(openers);
+            var record = string.Join("|", Enumerable.Range(0, StageRecord.stageCount).Select(no => openers.Contains(no) ? "1" : "0"));
+            for (var i = 0; i < openers.Count; i++)
+            {
+                Assert.True(StatusIn(record, stage) == "0", $"stage {stage} opened before clearing all of {string.Join(", ", openers)}");
+                record = StageRecord.WithClear(record, openers[i], false).text;
+            }
+
+            Assert.True(StatusIn(record, stage) == "1", $"clearing {string.Join(", ", openers)} leaves stage {stage} locked");
+        }
+
+        Assert.Empty(StageOpeners.Of(0));
+    }
+
+    private static string StatusIn(string record, int stage) => record.Split('|')[stage];
 }

@@ -36,7 +36,7 @@ public sealed partial class LobbyTranslationTests
         Assert.Equal(7, translator.statThings.Count);
         Assert.Equal("戻る", translator.saveThings[1].text);
         Assert.Equal("戻る", translator.saveThings[3].text);
-        Assert.Equal(world.translator.Translate("", 89), translator.saveThings[2].text);
+        Assert.Equal("クラウドフォルダに保存します。\n(以前のデータは上書きされます。)", translator.saveThings[2].text);
         Assert.Equal("スタート", translator.stageThings[2].text);
     }
 

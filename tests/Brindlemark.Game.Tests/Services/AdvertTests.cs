@@ -231,13 +231,13 @@ public sealed class AdvertTests
         Assert.False(world.Find("bannerStrip").activeSelf);
         world.ads.ToggleAd(true);
         Assert.True(world.Find("bannerStrip").activeSelf);
-        Assert.Equal("Endless stage: beat your best!", world.Find("stripLine").GetComponent<UiText>()!.text);
+        Assert.Equal("Roll the dice, hire heroes, hold the lanes!", world.Find("stripLine").GetComponent<UiText>()!.text);
 
         // The strip outlives the start screen: it words its line in the language chosen since.
         TranslateMaanger.instance.langCode = 2;
         world.ads.ToggleAd(false);
         world.ads.ToggleAd(true);
-        Assert.Equal("エンドレスステージ：自己ベストに挑め！", world.Find("stripLine").GetComponent<UiText>()!.text);
+        Assert.Equal("サイコロを振り、ヒーローを雇って道を守れ！", world.Find("stripLine").GetComponent<UiText>()!.text);
     }
 
     [Fact]

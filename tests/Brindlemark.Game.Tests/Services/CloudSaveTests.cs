@@ -44,7 +44,7 @@ public sealed class CloudSaveTests
         world.Frames(3);
 
         Assert.True(world.Find("cloudLoadAlarmPanel").activeSelf);
-        Assert.Equal("Loading data from Google Cloud...\nSave date : Mar-05-2021", world.menu.loadSuccessInfo!.text);
+        Assert.Equal("Loading from the cloud folder...\nSave date : Mar-05-2021", world.menu.loadSuccessInfo!.text);
         Assert.True(world.menu.loadConfirmer!.activeSelf);
         Assert.True(world.menu.loadCancel!.anchoredPosition.X < world.menu.loadConfirmer.GetComponent<RectTransform>()!.anchoredPosition.X);
         Assert.False(world.menu.loadFailedInfo!.gameObject.activeSelf);

@@ -15,7 +15,7 @@ public sealed class StartScreenTests
 
         Assert.Equal(0, world.store.LoadInt(SaveKeys.lang));
         Assert.Equal("<i>Eng</i>/<color=#888888>한국어</color>/<color=#888888>日本語</color>", world.menu.langViewer!.text);
-        Assert.Equal(["Cancel", "Load", "No data found", "Google login failed", "Sign in with Google", "Game Start", "Data load\nfrom Google Cloud", "Retry to Login", "Game start\nas guest", "Quit Game", "Game start\nas guest"], world.menu.translateList.Select(label => label!.text));
+        Assert.Equal(["Cancel", "Load", "No data found", "The cloud folder cannot be used", "Sign in with\nthis computer's profile", "Game Start", "Load from\nthe cloud folder", "Retry to Login", "Game start\nas guest", "Quit Game", "Game start\nas guest"], world.menu.translateList.Select(label => label!.text));
         Assert.True(world.menu.loginFirstObject!.activeSelf);
         Assert.False(world.menu.loginSuccessObject!.activeSelf);
         Assert.False(world.menu.loginFailedObject!.activeSelf);
@@ -25,7 +25,7 @@ public sealed class StartScreenTests
     public void Three_presses_of_the_language_switch_come_back_to_the_first_language_saving_each()
     {
         var world = new ServicesWorld();
-        string[] signIn = ["구글 계정으로 로그인", "Googleでログイン", "Sign in with Google"];
+        string[] signIn = ["이 컴퓨터의 프로필로\n로그인", "このPCのプロフィールで\nログイン", "Sign in with\nthis computer's profile"];
 
         for (var press = 0; press < 3; press++)
         {

@@ -41,6 +41,9 @@ public sealed class SettingsTests
         var script = panel.GetComponent<SettingsPanelScript>()!;
         Assert.Equal(("9", 0.9f), (script.effectsViewer.text, script.effectsBar.fillAmount));
         Assert.Equal(("ON", "OFF"), (script.fullscreenViewer.text, script.vsyncViewer.text));
+        Assert.Equal((true, false), (OnRightSide(script.fullscreenKnob!), OnRightSide(script.vsyncKnob!)));
+        Assert.Equal((script.switchOnColor, script.switchOffColor), (script.fullscreenKnob!.color, script.vsyncKnob!.color));
+        Assert.NotEqual(script.switchOnColor, script.switchOffColor);
 
         // Escape steps back: out of the settings, then out of the pause.
         world.PressKey(BattleKeyboard.quitKey);
@@ -170,4 +173,8 @@ public sealed class SettingsTests
 
     private static string Shown(SettingsPanelScript panel) =>
         $"{panel.effectsViewer.text} {panel.musicViewer.text} {panel.fullscreenViewer.text} {panel.vsyncViewer.text}";
+
+    // The knob lies over the side in force: ON is the switch's right half.
+    private static bool OnRightSide(UiImage knob) =>
+        knob.rectTransform.drawnRect.centre.X > knob.transform.parent!.gameObject.GetComponent<RectTransform>()!.drawnRect.centre.X;
 }

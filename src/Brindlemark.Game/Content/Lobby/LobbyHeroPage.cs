@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -40,8 +41,9 @@ public static class LobbyHeroPage
         Icon(card, "hpIcon", SpriteIds.Heart, new Vector2(50f, 46f), 52f);
         heroes.hpViewer = Text(card, "hpViewer", "", new Vector2(205f, 46f), new Vector2(230f, 44f), 28f, LobbyLook.Text, TextAnchor.MiddleLeft);
         var upgrade = Button(card, "hpUpgradeButton", new Vector2(448f, 46f), new Vector2(196f, 68f), redStoneColor, heroes.OnHpUpgradeButtonClick);
+        heroes.hpUpgradeButton = upgrade;
         Icon(upgrade.gameObject, "hpCostIcon", SpriteIds.RedStone, new Vector2(34f, 34f), 34f);
-        heroes.hpUpgradeCostViewer = Text(upgrade.gameObject, "hpUpgradeCostViewer", "", new Vector2(102f, 34f), new Vector2(96f, 40f), 26f, Color.white);
+        heroes.hpUpgradeCostViewer = PriceText(upgrade.gameObject, "hpUpgradeCostViewer", new Vector2(102f, 34f), new Vector2(96f, 40f), 26f);
         Icon(upgrade.gameObject, "hpUpIcon", SpriteIds.LevelUp, new Vector2(166f, 34f), 32f);
     }
 
@@ -133,12 +135,14 @@ public static class LobbyHeroPage
         var detail = Text(card, name + "DetailViewer", "", new Vector2(180f, y - 16f), new Vector2(330f, 28f), 18f, LobbyLook.Muted, TextAnchor.MiddleLeft);
         var button = Button(card, name + "UpButton", new Vector2(448f, y), new Vector2(196f, 68f), buttonColor, onClick);
         Icon(button.gameObject, name + "CostIcon", stoneIcon, new Vector2(30f, 42f), 28f);
-        var cost = Text(button.gameObject, name + "CostViewer", "", new Vector2(110f, 42f), new Vector2(140f, 32f), 24f, Color.white);
+        var cost = PriceText(button.gameObject, name + "CostViewer", new Vector2(110f, 42f), new Vector2(140f, 32f), 24f);
         labels.Add(Text(button.gameObject, name + "UpgradeLabel", "", new Vector2(98f, 16f), new Vector2(180f, 24f), 17f, new Color(1f, 1f, 1f, 0.85f)));
 
         var lockPanel = Panel(card, name + "Lock", new Vector2(448f, y), new Vector2(196f, 68f), LobbyLook.Well, 0.3f).gameObject;
         Icon(lockPanel, name + "LockIcon", SpriteIds.Lock, new Vector2(28f, 34f), 30f);
         var condition = Text(lockPanel, name + "LockConditionViewer", "", new Vector2(112f, 34f), new Vector2(148f, 56f), 18f, LobbyLook.Title);
+        var refused = lockPanel.AddComponent<RefusedPress>();
+        refused.answer = () => LobbyHeroManager.instance?.AnswerLocked(condition, refused);
         lockPanel.SetActive(false);
 
         // At the top level there is nothing left to buy: the plate takes the button's place, with no price.
@@ -173,6 +177,17 @@ public static class LobbyHeroPage
         Icon(locked, "lockIcon", SpriteIds.Lock, new Vector2(68f, 88f), 36f);
         script.unlockViewer = Text(locked, "unlockViewer", "", new Vector2(68f, 40f), new Vector2(124f, 44f), 16f, LobbyLook.Title);
         script.lockObj = locked;
+        var refused = card.AddComponent<RefusedPress>();
+        refused.button = script.thisButton;
+        refused.answer = () => LobbyHeroManager.instance?.AnswerLocked(script.unlockViewer, script);
         return script;
+    }
+
+    // Outlined, so that the red of a price out of reach reads on the stone-coloured button.
+    private static UiText PriceText(GameObject button, string name, Vector2 centre, Vector2 size, float fontSize)
+    {
+        var price = Text(button, name, "", centre, size, fontSize, Color.white);
+        price.outline = true;
+        return price;
     }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brindlemark.Game.I18n;
 using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
 
 using static Brindlemark.Game.Content.Lobby.LobbyWidgets;
 using static Brindlemark.Game.Content.UiParts;
@@ -29,28 +30,34 @@ public static class LobbyMenuPage
         Icon(save.gameObject, "cloudIcon", SpriteIds.Cloud, new Vector2(74f, 60f), 72f);
         labels.Add(Text(save.gameObject, "cloudSaveLabel", "", new Vector2(300f, 60f), new Vector2(320f, 100f), 28f, Color.white));
 
-        var quit = Button(page, "quitButton", new Vector2(300f, 620f), new Vector2(500f, 96f), LobbyLook.Red, screens.OnGameQuitClick, 0.2f);
+        var quit = Button(page, "quitButton", new Vector2(300f, 632f), new Vector2(500f, 96f), LobbyLook.Red, screens.OnGameQuitClick, 0.2f);
         Icon(quit.gameObject, "quitIcon", SpriteIds.Close, new Vector2(74f, 48f), 48f);
         labels.Add(Text(quit.gameObject, "quitLabel", "", new Vector2(300f, 48f), new Vector2(320f, 60f), 28f, Color.white));
 
-        var tutorials = Panel(page, "tutorialBrowser", new Vector2(300f, 420f), new Vector2(540f, 200f), LobbyLook.Card, 0.12f).gameObject;
-        Icon(tutorials, "tutorialIcon", SpriteIds.Book, new Vector2(60f, 150f), 48f);
-        labels.Add(Text(tutorials, "tutorialLabel", "", new Vector2(280f, 150f), new Vector2(360f, 44f), 28f, LobbyLook.Title));
+        var tutorials = Panel(page, "tutorialBrowser", new Vector2(300f, 425f), new Vector2(540f, 280f), LobbyLook.Card, 0.08f).gameObject;
+        Icon(tutorials, "tutorialIcon", SpriteIds.Book, new Vector2(60f, 250f), 40f);
+        labels.Add(Text(tutorials, "tutorialLabel", "", new Vector2(280f, 250f), new Vector2(360f, 40f), 26f, LobbyLook.Title));
         for (var no = 0; no < TutorialCount; no++)
         {
             var tutorial = no;
-            var button = Button(tutorials, "tutorial" + no, new Vector2(66f + (68f * no), 62f), new Vector2(58f, 72f), LobbyLook.Purple, () => screens.CallTutorial(tutorial), 0.25f);
-            Text(button.gameObject, "tutorialNo", (no + 1).ToString(CultureInfo.InvariantCulture), new Vector2(29f, 36f), new Vector2(50f, 50f), 30f, Color.white);
+            var centre = new Vector2(no % 2 == 0 ? 140f : 400f, 196f - (52f * (no / 2)));
+            var button = Button(tutorials, "tutorial" + no, centre, new Vector2(250f, 44f), LobbyLook.Purple, () => screens.CallTutorial(tutorial), 0.3f);
+            Text(button.gameObject, "tutorialNo", (no + 1).ToString(CultureInfo.InvariantCulture), new Vector2(22f, 22f), new Vector2(28f, 36f), 22f, LobbyLook.Title);
+            Text(button.gameObject, "tutorialTitle", TutorialTitle(no), new Vector2(140f, 22f), new Vector2(196f, 36f), 21f, Color.white, TextAnchor.MiddleLeft);
         }
 
         var settings = SettingsContent.Build(context.dialogCanvas);
-        var settingsButton = Button(page, "settingsButton", new Vector2(300f, 230f), new Vector2(500f, 96f), LobbyLook.Purple, () => settings.gameObject.SetActive(true), 0.2f);
+        var settingsButton = Button(page, "settingsButton", new Vector2(300f, 218f), new Vector2(500f, 96f), LobbyLook.Purple, () => settings.gameObject.SetActive(true), 0.2f);
         Icon(settingsButton.gameObject, "settingsIcon", SpriteIds.Gear, new Vector2(74f, 48f), 52f);
         Text(settingsButton.gameObject, "settingsLabel", TranslateMaanger.instance.Translate(DesktopWording.Settings), new Vector2(300f, 48f), new Vector2(320f, 60f), 28f, Color.white);
 
         BuildCloudSaveDialog(context);
         BuildCloudResultDialog(context);
     }
+
+    /// <summary>The tutorial's own title, as its pages were given it in the player's language.</summary>
+    private static string TutorialTitle(int no) =>
+        TutorialManager.instance is { } tutorials && no < tutorials.tutoList.Count ? tutorials.tutoList[no].tutoName : string.Empty;
 
     private static void BuildCloudSaveDialog(LobbySceneContext context)
     {

@@ -65,6 +65,7 @@ public static class LobbyScene
         LobbyHeroPage.Build(context);
         LobbyShopPage.Build(context);
         LobbyMenuPage.Build(context);
+        ToastContent.Build(context.dialogCanvas);
         var clearance = managers.AddComponent<LobbyBannerClearance>();
         clearance.tabBar = LobbyFrame.Build(context);
         clearance.midBigPage = screens.midBigPage;

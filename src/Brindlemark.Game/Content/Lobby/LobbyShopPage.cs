@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -34,22 +35,25 @@ public static class LobbyShopPage
         var red = ExchangeRow(page, "red", 700f, CurrencyExchange.Red, SpriteIds.RedStone, LobbyLook.Red, shop.OnRedExchangeButtonClick, shop.OnRedExchangeConfirmButtonClick, shop.OnRedExchangeCancleButtonClick);
         shop.redExchangeButton = red.button;
         shop.redExchangeConfirmer = red.confirmer;
+        shop.redExchangePriceViewer = red.price;
 
         var blue = ExchangeRow(page, "blue", 500f, CurrencyExchange.Blue, SpriteIds.BlueStone, LobbyLook.Blue, shop.OnBlueExchangeButtonClick, shop.OnBlueExchangeConfirmButtonClick, shop.OnBlueExchangeCancleButtonClick);
         shop.blueExchangeButton = blue.button;
         shop.blueExchangeConfirmer = blue.confirmer;
+        shop.blueExchangePriceViewer = blue.price;
         var blueLock = Panel(page, "shoppingForBlueStoneLock", new Vector2(300f, 500f), new Vector2(570f, 170f), new Color(0.05f, 0.04f, 0.09f, 0.9f), 0.15f).gameObject;
         // The lock sits on a plate of its own so that the exchange card showing through never runs under its words.
         var lockPlate = Panel(blueLock, "blueLockPlate", new Vector2(285f, 85f), new Vector2(300f, 80f), LobbyLook.CardRaised, 0.5f).gameObject;
         Icon(lockPlate, "blueLockIcon", SpriteIds.Lock, new Vector2(52f, 40f), 50f);
         Text(lockPlate, "blueLockStage", "STAGE " + StageLabels.ChapterAndNumber(LobbyStageDataManager.blueExchangeStageNo), new Vector2(180f, 40f), new Vector2(200f, 44f), 30f, LobbyLook.Title);
+        blueLock.AddComponent<RefusedPress>().answer = () => context.stages.AnswerLockedStage(LobbyStageDataManager.blueExchangeStageNo, blueLock.GetComponent<RectTransform>()!);
         context.stages.shoppingForBlueStoneLock = blueLock;
 
         BuildAdReward(page, context);
         labels.Add(BuildNotice(context));
     }
 
-    private static (RectTransform button, RectTransform confirmer) ExchangeRow(
+    private static (RectTransform button, RectTransform confirmer, UiText price) ExchangeRow(
         GameObject page, string name, float y, CurrencyExchange exchange, string stoneIcon, Color color, Action open, Action confirm, Action cancel)
     {
         var row = Panel(page, name + "Exchange", new Vector2(300f, y), new Vector2(570f, 170f), LobbyLook.Well, 0.15f).gameObject;
@@ -70,11 +74,12 @@ public static class LobbyShopPage
         // Open, the button only waits for the confirmer: it stays bright rather than looking switched off.
         press.disabledTint = new Color(0.9f, 0.9f, 0.9f);
         Icon(button, name + "PriceIcon", SpriteIds.GoldenOrb, new Vector2(50f, 106f), 42f);
-        Text(button, name + "Price", RecordText.FormatInt(exchange.orbPrice), new Vector2(116f, 106f), new Vector2(80f, 36f), 30f, Color.white, TextAnchor.MiddleLeft);
+        var price = Text(button, name + "Price", RecordText.FormatInt(exchange.orbPrice), new Vector2(116f, 106f), new Vector2(80f, 36f), 30f, Color.white, TextAnchor.MiddleLeft);
+        price.outline = true;
         Icon(button, name + "Down", SpriteIds.ArrowDown, new Vector2(85f, 72f), 24f);
         Icon(button, name + "StoneIcon", stoneIcon, new Vector2(34f, 36f), 40f);
         Text(button, name + "Amount", RecordText.FormatInt(exchange.stoneAmount), new Vector2(108f, 36f), new Vector2(104f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);
-        return (button.GetComponent<RectTransform>()!, confirmer.GetComponent<RectTransform>()!);
+        return (button.GetComponent<RectTransform>()!, confirmer.GetComponent<RectTransform>()!, price);
     }
 
     private static void BuildAdReward(GameObject page, LobbySceneContext context)
@@ -87,6 +92,9 @@ public static class LobbyShopPage
         screens.adRewardCooltimeViewer = Text(reward.gameObject, "adRewardCooltimeViewer", "", new Vector2(165f, 22f), new Vector2(200f, 32f), 24f, Color.white);
         screens.adRewardIcon = Icon(reward.gameObject, "adRewardIcon", SpriteIds.Star, new Vector2(305f, 98f), 34f).gameObject;
         screens.adRewardButton = reward;
+        var cooling = reward.gameObject.AddComponent<RefusedPress>();
+        cooling.button = reward;
+        cooling.answer = screens.AnswerRewardCoolingDown;
     }
 
     // On the dialog canvas so that it can rise over the page from wherever the player confirmed.

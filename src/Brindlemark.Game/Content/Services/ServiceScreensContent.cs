@@ -62,10 +62,10 @@ public static class ServiceScreensContent
         }
 
         var breakScreen = BuildBreak(root);
-        var (strip, stripLine) = BuildBannerStrip(engine);
+        var (strip, destination) = BuildBannerStrip(engine);
         if (options.adsEnabled)
         {
-            engine.Provide<IAdvertising>(new BreakAdvertising(breakScreen, strip, stripLine, engine.Dispatcher));
+            engine.Provide<IAdvertising>(new BreakAdvertising(breakScreen, strip, destination, engine.Dispatcher));
         }
 
         BuildThanks(root, root.AddComponent<AdManager>());
@@ -141,15 +141,19 @@ public static class ServiceScreensContent
         return screen;
     }
 
-    private static (GameObject Strip, UiText Line) BuildBannerStrip(Engine engine)
+    private static (GameObject Strip, BannerDestination Destination) BuildBannerStrip(Engine engine)
     {
         var canvas = engine.CreateObject("bannerCanvas");
         engine.DontDestroyOnLoad(canvas);
         canvas.AddComponent<Canvas>().sortingOrder = BannerSortingOrder;
 
-        // Presses go through the strip to what lies under it: the banner leads nowhere.
+        // Until the lobby gives it somewhere to lead, presses go through the strip to what lies under it.
         var strip = Element(canvas, "bannerStrip", new Vector2(300f, BannerHeight * 0.5f), new Vector2(600f, BannerHeight));
-        Picture(strip, null, stripColor, 0f).raycastTarget = false;
+        var destination = strip.AddComponent<BannerDestination>();
+        destination.back = Picture(strip, null, stripColor, 0f);
+        destination.back.raycastTarget = false;
+        var press = strip.AddComponent<UiButton>();
+        press.AddListener(destination.OnBannerClick);
         Picture(Element(strip, "edge", new Vector2(300f, BannerHeight - 1.5f), new Vector2(600f, 3f)), null, stripEdgeColor, 0f).raycastTarget = false;
         for (var i = 0; i < 3; i++)
         {
@@ -159,13 +163,13 @@ public static class ServiceScreensContent
         var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(320f, 30f), new Vector2(240f, 24f), 22f, goldColor);
         title.outline = true;
         title.raycastTarget = false;
-        var line = Label(strip, "stripLine", LobbyWording.BannerLine.en, new Vector2(320f, 11f), new Vector2(260f, 16f), 13f, mutedColor);
-        line.raycastTarget = false;
+        destination.line = Label(strip, "stripLine", LobbyWording.BannerLine.en, new Vector2(320f, 11f), new Vector2(260f, 16f), 13f, mutedColor);
+        destination.arrow = Icon(strip, "stripArrow", SpriteIds.ArrowRight, new Vector2(504f, 24f), 26f).gameObject;
         var tag = Element(strip, "stripAdTag", new Vector2(562f, 24f), new Vector2(46f, 22f));
         Picture(tag, null, adTagColor, 0.3f).raycastTarget = false;
         Label(tag, "stripAdText", "AD", new Vector2(23f, 11f), new Vector2(42f, 18f), 15f, stripColor).raycastTarget = false;
         strip.SetActive(false);
-        return (strip, line);
+        return (strip, destination);
     }
 
     private static LeaderboardScreen BuildLeaderboard(GameObject root, LocalLeaderboard leaderboard)
@@ -180,7 +184,7 @@ public static class ServiceScreensContent
         Picture(card, null, cardColor, 0.06f);
         Icon(card, "trophy", SpriteIds.Trophy, new Vector2(270f, 830f), 70f);
         board.titleViewer = Label(card, "leaderboardTitle", TranslateMaanger.instance.Translate("랭킹", 7), new Vector2(270f, 770f), new Vector2(440f, 50f), 38f, goldColor);
-        Label(card, "leaderboardStage", "ENDLESS", new Vector2(270f, 730f), new Vector2(440f, 30f), 20f, mutedColor);
+        board.stageViewer = Label(card, "leaderboardStage", ScreenWording.LeaderboardStage.en, new Vector2(270f, 730f), new Vector2(440f, 30f), 20f, mutedColor);
 
         for (var i = 0; i < LocalLeaderboard.listedCount; i++)
         {

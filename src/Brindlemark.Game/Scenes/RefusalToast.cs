@@ -1,0 +1,76 @@
+using System.Numerics;
+using Brindlemark.Platform.Objects;
+using Brindlemark.Platform.UI;
+
+namespace Brindlemark.Game.Scenes;
+
+/// <summary>
+/// The short note that says why a press did nothing, shown over the button that was pressed: it holds a
+/// moment, then fades, in real time so that it also reads while the battle is paused or sped up.
+/// </summary>
+public sealed class RefusalToast : Component
+{
+    public const float holdSeconds = 1.8f;
+    public const float fadeSeconds = 0.5f;
+
+    /// <summary>Canvas units between the pressed element's top edge and the note.</summary>
+    public const float gap = 8f;
+
+    public static RefusalToast? instance;
+
+    public RectTransform panel = null!;
+    public CanvasGroup group = null!;
+    public UiText message = null!;
+
+    /// <summary>Seconds the note still shows; it fades in the last <see cref="fadeSeconds"/>.</summary>
+    public float timeLeft;
+
+    /// <summary>Shows <paramref name="text"/> just above <paramref name="pressed"/> (below it when there is no room above), whole on the screen.</summary>
+    public void Show(string text, RectTransform pressed)
+    {
+        message.text = text;
+        var near = pressed.drawnRect;
+        var half = panel.sizeDelta * 0.5f;
+        var above = near.y + near.height + gap + half.Y;
+        var y = above + half.Y <= Canvas.DesignHeight ? above : near.y - gap - half.Y;
+        panel.anchoredPosition = new Vector2(
+            Math.Clamp(near.centre.X, half.X, Canvas.DesignWidth - half.X),
+            Math.Clamp(y, half.Y, Canvas.DesignHeight - half.Y));
+        timeLeft = holdSeconds + fadeSeconds;
+        group.alpha = 1f;
+        panel.gameObject.SetActive(true);
+    }
+
+    /// <summary>Says <paramref name="text"/> over <paramref name="pressed"/> through the scene's note, when the scene has one.</summary>
+    public static void Answer(string text, Component pressed)
+    {
+        if (instance is not null && pressed.GetComponent<RectTransform>() is { } rect)
+        {
+            instance.Show(text, rect);
+        }
+    }
+
+    /// <summary>The note the player reads now, or null when none shows.</summary>
+    public string? shownText => panel.gameObject.activeSelf ? message.text : null;
+
+    protected override void Awake()
+    {
+        instance = this;
+        SharedInstances.Claim(this, static () => instance = null);
+    }
+
+    protected override void Update()
+    {
+        if (timeLeft <= 0f)
+        {
+            return;
+        }
+
+        timeLeft -= Time.unscaledDeltaTime;
+        group.alpha = Math.Min(1f, timeLeft / fadeSeconds);
+        if (timeLeft <= 0f)
+        {
+            panel.gameObject.SetActive(false);
+        }
+    }
+}
