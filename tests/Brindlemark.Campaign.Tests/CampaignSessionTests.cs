@@ -42,5 +42,10 @@ public sealed class CampaignSessionTests
         Assert.Equal(("3-1", false), (page[24].ShortTitle, page[24].Locked));
         Assert.True(page[17].Locked && page[33].Locked);
         Assert.Equal(("2", "FIANL"), (page[16].Chapter, page[42].Chapter));
+
+        // The panel's enemy levels and clear pay, for the open stages; 2-1's first clear pays double.
+        Assert.True(page[16].FirstLevel < page[16].LastLevel && page[24].LastLevel > page[16].LastLevel);
+        Assert.True(page[16].ClearRed > page[15].ClearRed);
+        Assert.Null(page[17].LastLevel);
     }
 }
