@@ -14,11 +14,11 @@ internal sealed class HeroKnowledge
     private readonly List<float> speedGrowths = [];
     private readonly Dictionary<ShoppingManager.DiceRule, float> goldMultipliers = [];
 
-    /// <summary>Attack gained per step (level or enhancement), as a share of a step-0 hero's.</summary>
-    public float AttackPerStep => Median(attackGrowths);
+    /// <summary>Attack gained per step (level or enhancement), as a share of a step-0 hero's; the median of what was seen.</summary>
+    public float AttackPerStep { get; private set; }
 
-    /// <summary>Speed gained per step, as a share of a step-0 hero's.</summary>
-    public float SpeedPerStep => Median(speedGrowths);
+    /// <summary>Speed gained per step, as a share of a step-0 hero's; the median of what was seen.</summary>
+    public float SpeedPerStep { get; private set; }
 
     /// <summary>
     /// Learns from one kind seen at two steps, taking its values as growing in a straight line from step
@@ -34,11 +34,13 @@ internal sealed class HeroKnowledge
         if (Growth(steps1, attack1, steps2, attack2) is { } attack)
         {
             attackGrowths.Add(attack);
+            AttackPerStep = Median(attackGrowths);
         }
 
         if (Growth(steps1, speed1, steps2, speed2) is { } speed)
         {
             speedGrowths.Add(speed);
+            SpeedPerStep = Median(speedGrowths);
         }
     }
 
@@ -60,11 +62,6 @@ internal sealed class HeroKnowledge
 
     private static float Median(List<float> values)
     {
-        if (values.Count == 0)
-        {
-            return 0f;
-        }
-
         var sorted = values.Order().ToList();
         return sorted[sorted.Count / 2];
     }
