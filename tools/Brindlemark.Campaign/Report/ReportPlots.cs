@@ -159,22 +159,20 @@ internal static class ReportPlots
             for (var c = 0; c < chapters.Count; c++)
             {
                 var share = chapters[c].FrontSlotShare.GetValueOrDefault(kinds[k]) * 100;
-                bars.Add(new Bar { Position = c, ValueBase = bottoms[c], Value = bottoms[c] + share, FillColor = colour, Label = share >= 6 ? $"{share:F0}" : string.Empty });
+                bars.Add(new Bar { Position = c, ValueBase = bottoms[c], Value = bottoms[c] + share, FillColor = colour });
                 bottoms[c] += share;
             }
 
             plot.Legend.ManualItems.Add(new LegendItem { LabelText = kinds[k], FillColor = colour });
         }
 
-        var barPlot = plot.Add.Bars(bars);
-        barPlot.ValueLabelStyle.FontSize = 12;
+        plot.Add.Bars(bars);
         plot.Axes.Left.Label.Text = "% of front-slot waves (a hero standing in a front slot for a wave)";
         plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual(
             chapters.Select((c, i) => new Tick(i, "chapter " + c.Chapter)).ToArray());
         plot.Axes.SetLimitsY(0, 100);
         plot.Title("Front-slot share per hero kind, by chapter");
-        plot.ShowLegend(Alignment.UpperRight);
-        plot.Legend.Orientation = Orientation.Vertical;
+        plot.ShowLegend(Edge.Right);
         plot.SavePng(file, width, height);
     }
 
