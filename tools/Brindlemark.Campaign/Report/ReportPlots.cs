@@ -51,7 +51,7 @@ internal static class ReportPlots
         plot.Axes.SetLimitsY(0, 105);
         StageTicks(plot, stages);
         plot.Title("Win rate by stage: within the plain attempts, and with replays");
-        plot.ShowLegend(Alignment.LowerLeft);
+        plot.ShowLegend(Edge.Right);
         plot.SavePng(file, width, height);
     }
 
