@@ -118,6 +118,15 @@ public sealed class ReadableTextTests : IDisposable
         tour.host.Drag(InGameLayout.WorldToCanvas(new(fighter.X, fighter.Y)), InGameLayout.WorldToCanvas(InGameLayout.FrontSlot(2)), 30);
         tour.Seconds(0.6f);
         small.Collect(tour.engine, tour.inJapanese, "battle with heroes");
+        Tutorial(tour, small, "positions");
+
+        // Two of the kind the shop offers in front: each of its cards warns that a third cannot fight.
+        heroes.MakeHeroInSlot(1, 2, heroes.frontSlot[3]);
+        heroes.MakeHeroInSlot(1, 3, heroes.frontSlot[4]);
+        tour.Key("s");
+        Assert.True(tour.IsShown("fieldWarning"), "No shop card warned of a full front row.");
+        small.Collect(tour.engine, tour.inJapanese, "battle shop, two of a kind in front");
+        tour.Key("s");
         tour.Key("space", 4f);
         small.Collect(tour.engine, tour.inJapanese, "battle wave");
         tour.Key("escape");
