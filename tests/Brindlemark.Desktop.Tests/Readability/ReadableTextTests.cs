@@ -3,6 +3,7 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
+using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform.Storage;
@@ -139,6 +140,18 @@ public sealed class ReadableTextTests : IDisposable
         tour.Tap("settingsClose");
         tour.Key("p");
         var dungeon = DungeonSystemManager.instance!;
+
+        // A wave's end offers upgrades; the first card is drawn again until it trains a kind and tells its price.
+        dungeon.WaveEnd();
+        var training = UpgradeManager.instance!.button1;
+        for (var draw = 0; draw < 200 && training.priceChangeViewer is { gameObject.activeSelf: false }; draw++)
+        {
+            training.InitializeUpgrade();
+        }
+
+        tour.Seconds(1f);
+        Assert.True(tour.IsShown("priceChangeViewer"), "No upgrade card told a hire price.");
+        small.Collect(tour.engine, tour.inJapanese, "training card");
         while (!dungeon.isDie)
         {
             dungeon.WaveEnd();
