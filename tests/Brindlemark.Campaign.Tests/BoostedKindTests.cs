@@ -35,7 +35,7 @@ public sealed class BoostedKindTests
         var firstOffers = ShoppingManager.instance!.shoppingOptionShownList.Select(card => card!.heroNo).ToList();
         Assert.DoesNotContain(assassin, firstOffers);
 
-        new BattlePlayer(new BattleScreen(engine, host), null, new HashSet<int> { assassin }).Play(frameLimit: 10);
+        new BattlePlayer(new BattleScreen(engine, host), null, new HashSet<int> { assassin }, new HeroKnowledge()).Play(frameLimit: 10);
 
         Assert.Contains(HeroManager.instance!.frontSlotHeroes, hero => hero?.statStruct.no == assassin);
     }

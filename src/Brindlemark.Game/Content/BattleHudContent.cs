@@ -28,6 +28,7 @@ public static class BattleHudContent
     private static readonly Color hpTroughColor = new(0.2f, 0.07f, 0.1f);
     private static readonly Color hpColor = new(0.93f, 0.25f, 0.3f);
     private static readonly Color hpLagColor = new(1f, 0.85f, 0.55f);
+    private static readonly Color hpPlateColor = new(0.06f, 0.03f, 0.08f, 0.62f);
     private static readonly Color waveColor = new(1f, 0.9f, 0.55f);
     private static readonly Color infoColor = new(0.82f, 0.82f, 0.93f);
     private static readonly Color scoreColor = new(1f, 0.84f, 0.35f);
@@ -71,6 +72,11 @@ public static class BattleHudContent
         trough.roundness = 0.35f;
         dungeon.HpBackViewer = Fill(trough.gameObject, "hpLag", hpLagColor);
         dungeon.nowHpViewer = Fill(trough.gameObject, "hpFill", hpColor);
+
+        // White on the pale lagging chunk would vanish: the number sits on a dark plate of its own.
+        var plate = Image(trough.gameObject, "hpPlate", new Vector2(106f, 14f), new Vector2(124f, 22f), hpPlateColor);
+        plate.roundness = 0.5f;
+        plate.raycastTarget = false;
         var hpText = Stretched(trough.gameObject, "hpText").gameObject.AddComponent<UiText>();
         Style(hpText, 19f, Color.white);
         dungeon.hpTextViewer = hpText;

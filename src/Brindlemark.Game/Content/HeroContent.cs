@@ -60,11 +60,12 @@ public static class HeroContent
             manager.positionAlarmList.Add(PositionMarker(markers, InGameLayout.FrontSlot(i)));
         }
 
-        context.labels.list2[0] = RowCaption(root, "frontFieldCaption", new Vector2(-4f, InGameLayout.FrontRowY - 1.2f));
-        context.labels.list2[1] = RowCaption(root, "backFieldCaption", new Vector2(-4f, InGameLayout.BackRowY - 1.2f));
+        // In the band between the rows, clear of the front heroes' gauges and the back heroes' heads.
+        context.labels.list2[0] = RowCaption(root, "frontFieldCaption", new Vector2(-4f, InGameLayout.RowGapY));
+        context.labels.list2[1] = RowCaption(root, "backFieldCaption", new Vector2(-4f, InGameLayout.BackRowY - 1.45f));
 
         GameObject dps = root.CreateChild("dps");
-        dps.transform.position = new Vector3(0f, (InGameLayout.FrontRowY + InGameLayout.BackRowY) * 0.5f, 0f);
+        dps.transform.position = new Vector3(0f, InGameLayout.RowGapY, 0f);
         manager.dpsViewer = dps.AddComponent<WorldText>();
         manager.dpsViewer.fontSize = 0.4f;
         manager.dpsViewer.color = dpsColour;
@@ -81,7 +82,7 @@ public static class HeroContent
         GameObject caption = root.CreateChild(name);
         caption.transform.position = new Vector3(at, 0f);
         WorldText text = caption.AddComponent<WorldText>();
-        text.fontSize = 0.32f;
+        text.fontSize = 0.4f;
         text.color = captionColour;
         text.outline = false;
         text.sortingOrder = heroTextOrder;
@@ -152,8 +153,8 @@ public static class HeroContent
         // Large enough to tell four, five and six pips apart at a glance.
         hero.diceViewer = Picture(heroObject, "die", SpriteIds.Dice(1), new Vector2(0.68f, 0.68f), new Vector2(0.78f, 0.8f), Color.white, heroMarkOrder);
 
-        hero.lvViewer = Text(heroObject, "level", new Vector2(-0.28f, -0.66f), 0.34f);
-        hero.enhanceViewer = Text(heroObject, "enhancement", new Vector2(0.46f, -0.66f), 0.28f);
+        hero.lvViewer = Text(heroObject, "level", new Vector2(-0.4f, -0.66f), 0.4f);
+        hero.enhanceViewer = Text(heroObject, "enhancement", new Vector2(0.5f, -0.66f), 0.37f);
 
         GameObject gauge = heroObject.CreateChild("stamina");
         gauge.transform.localPosition = new Vector3(0f, -0.95f, 0f);

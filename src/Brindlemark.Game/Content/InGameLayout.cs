@@ -23,7 +23,10 @@ public static class InGameLayout
     public const float StatusPanelOffsetY = -8f;
 
     public const float FrontRowY = -7.2f;
-    public const float BackRowY = -9.6f;
+    public const float BackRowY = -9.9f;
+
+    /// <summary>Middle of the band between the front heroes' gauges and the back heroes' heads: the row caption and the damage readout.</summary>
+    public const float RowGapY = -8.5f;
 
     public static float LaneX(int lane) => (lane - 2) * 2f;
 

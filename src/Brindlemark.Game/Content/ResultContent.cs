@@ -75,14 +75,14 @@ public static class ResultContent
         Picture(panel, null, missionPanelColor, 0.2f).raycastTarget = false;
         Picture(Element(panel, "edge", new Vector2(8f, 33f), new Vector2(4f, 50f)), null, missionEdgeColor, 0.5f).raycastTarget = false;
 
-        var title = Label(panel, "hardMissionTitle", string.Empty, new Vector2(166f, 50f), new Vector2(300f, 22f), 17f, goldColor);
+        var title = Label(panel, "hardMissionTitle", string.Empty, new Vector2(166f, 50f), new Vector2(300f, 24f), 20f, goldColor);
         title.alignment = TextAnchor.MiddleLeft;
         context.labels.textList[6] = title;
         var detail = Label(panel, "hardMissionDetail", string.Empty, new Vector2(230f, 22f), new Vector2(428f, 30f), 19f, Color.white);
         detail.alignment = TextAnchor.MiddleLeft;
         mission.hardMissionDetail = detail;
 
-        context.labels.textList[7] = Label(panel, "rewardTitle", string.Empty, new Vector2(528f, 50f), new Vector2(100f, 20f), 15f, mutedColor);
+        context.labels.textList[7] = Label(panel, "rewardTitle", string.Empty, new Vector2(528f, 50f), new Vector2(100f, 24f), 19f, mutedColor);
         Icon(panel, "rewardIcon", SpriteIds.GoldenOrb, new Vector2(508f, 23f), 30f);
         var amount = Label(panel, "hardMissionRewardAmount", string.Empty, new Vector2(550f, 23f), new Vector2(48f, 28f), 22f, goldColor);
         amount.alignment = TextAnchor.MiddleLeft;
@@ -196,10 +196,10 @@ public static class ResultContent
         Picture(card, null, cardColor, 0.12f).raycastTarget = false;
         var panel = card.AddComponent<BattleStatsPanel>();
         var translate = TranslateMaanger.instance;
-        var damageTitle = Label(card, "damageTitle", translate.Translate(DesktopWording.Damage), Vector2.Zero, new Vector2(120f, 24f), 17f, mutedColor);
+        var damageTitle = Label(card, "damageTitle", translate.Translate(DesktopWording.Damage), Vector2.Zero, new Vector2(120f, 24f), 20f, mutedColor);
         damageTitle.alignment = TextAnchor.MiddleRight;
         PinToTop(damageTitle.rectTransform, new Vector2(280f, -20f));
-        var killsTitle = Label(card, "killsTitle", translate.Translate(DesktopWording.Kills), Vector2.Zero, new Vector2(72f, 24f), 17f, mutedColor);
+        var killsTitle = Label(card, "killsTitle", translate.Translate(DesktopWording.Kills), Vector2.Zero, new Vector2(72f, 24f), 20f, mutedColor);
         killsTitle.alignment = TextAnchor.MiddleRight;
         PinToTop(killsTitle.rectTransform, new Vector2(400f, -20f));
         panel.columnTitles = [damageTitle.gameObject, killsTitle.gameObject];

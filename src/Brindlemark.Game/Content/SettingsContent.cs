@@ -37,8 +37,10 @@ public static class SettingsContent
         panel.AddComponent<UiImage>().color = backdropColor;
         var script = panel.AddComponent<SettingsPanelScript>();
 
-        var card = Element(panel, "settingsCard", new Vector2(300f, 640f), new Vector2(480f, 500f));
-        Picture(card, null, cardColor, 0.08f);
+        // The card's face reaches past the lobby's widest buttons and above its cloud-save button, so none pokes out around it.
+        var face = Element(panel, "settingsFace", new Vector2(300f, 670f), new Vector2(540f, 540f));
+        Picture(face, null, cardColor, 0.08f);
+        var card = Element(face, "settingsCard", new Vector2(270f, 265f), new Vector2(480f, 500f));
         Icon(card, "settingsIcon", SpriteIds.Gear, new Vector2(60f, 450f), 40f);
         var title = Label(card, "settingsTitle", words.Translate(DesktopWording.Settings), new Vector2(250f, 450f), new Vector2(300f, 48f), 34f, titleColor);
         title.outline = true;

@@ -59,10 +59,10 @@ public static class UiParts
     /// <summary>The key that presses a button, as a small cap placed on it; it lets the pointer through.</summary>
     public static UiText KeyCap(GameObject button, string key, Vector2 centre)
     {
-        var size = new Vector2(12f + (key.Length * 9f), 20f);
+        var size = new Vector2(14f + (key.Length * 11f), 24f);
         var cap = Element(button, "keyCap", centre, size);
         Picture(cap, null, keyCapColor, 0.4f).raycastTarget = false;
-        return Label(cap, "keyCapText", key, size * 0.5f, size, 14f, keyCapTextColor);
+        return Label(cap, "keyCapText", key, size * 0.5f, size, 19f, keyCapTextColor);
     }
 
     /// <summary>Pins an element to its parent's top-left corner, so the parent can grow or shrink downwards.</summary>

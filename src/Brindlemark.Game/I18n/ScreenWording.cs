@@ -16,6 +16,9 @@ public static class ScreenWording
     public static readonly TranslateStruct ClearPays = new("Clear", "클리어", "クリア");
     public static readonly TranslateStruct MaxHpLevelUp = new("Max Hp Lv +1", "최대 Hp Lv +1", "最大 Hp Lv +1");
     public static readonly TranslateStruct NewStage = new("NEW", "신규", "新規");
+    public static readonly TranslateStruct UpgradesWait = new("Upgrades wait for: {0}", "강화 대기: {0}", "強化待ち：{0}");
+    public static readonly TranslateStruct LevelLimitWaits = new("Lv Limit STAGE {0}", "승계 한계 스테이지 {0}", "継承限界 ステージ{0}");
+    public static readonly TranslateStruct AttackBoostWaits = new("Attack Boost STAGE {0}", "공격 강화 스테이지 {0}", "攻撃強化 ステージ{0}");
 
     public static readonly TranslateStruct StageClear = new("STAGE CLEAR", "스테이지 클리어", "ステージクリア");
     public static readonly TranslateStruct StageFailed = new("STAGE FAILED", "스테이지 실패", "ステージ失敗");
@@ -54,7 +57,7 @@ public static class ScreenWording
 
     public static readonly IReadOnlyList<TranslateStruct> All =
     [
-        Waves, EndlessWaves, EnemyLevels, EnemyLevelRising, FirstClearPays, ClearPays, MaxHpLevelUp, NewStage,
+        Waves, EndlessWaves, EnemyLevels, EnemyLevelRising, FirstClearPays, ClearPays, MaxHpLevelUp, NewStage, UpgradesWait, LevelLimitWaits, AttackBoostWaits,
         StageClear, StageFailed, HardMissionFailed, EndlessStage, LeaderboardStage, Score, HighScore, NewHighScore, NewHeroNamed,
         CloudSave, CloudSaveWarning, SignInFailed, CloudLoading, SignIn, CloudLoad,
     ];

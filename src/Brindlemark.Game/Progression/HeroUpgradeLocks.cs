@@ -43,4 +43,28 @@ public static class HeroUpgradeLocks
 
         return blocker;
     }
+
+    /// <summary>
+    /// The lowest stage whose clear lets some unlocked hero's level limit rise, and the same for the
+    /// attack boost; null where no hero waits for one.
+    /// </summary>
+    public static (int? levelLimit, int? attackBoost) Waiting(IEnumerable<HeroRecordEntry> heroes, IReadOnlyList<StageClearStatus> statuses)
+    {
+        int? levelLimit = null;
+        int? attackBoost = null;
+        foreach (var hero in heroes)
+        {
+            if (!hero.isUnlock)
+            {
+                continue;
+            }
+
+            levelLimit = Lowest(levelLimit, LevelLimitBlocker(hero.enhanceLimit, statuses));
+            attackBoost = Lowest(attackBoost, AttackBoostBlocker(hero.skillLv, statuses));
+        }
+
+        return (levelLimit, attackBoost);
+    }
+
+    private static int? Lowest(int? a, int? b) => a is null ? b : b is null ? a : Math.Min(a.Value, b.Value);
 }

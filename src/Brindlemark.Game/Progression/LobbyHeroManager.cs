@@ -243,6 +243,7 @@ public sealed class LobbyHeroManager : Component
         var statuses = LobbyStageDataManager.instance?.loadStatusList ?? [];
         ShowUpgradeLock(HeroUpgradeLocks.LevelLimitBlocker(level, statuses), lvLimitLock, lvLimitLockConditionViewer, lvLimitUpButton);
         ShowUpgradeLock(HeroUpgradeLocks.AttackBoostBlocker(boost, statuses), skillLvLock, skillLvLockConditionViewer, skillLvUpButton);
+        LobbyStageDataManager.instance?.ShowUpgradeWaits();
         if (level >= LobbyPrices.MaxUpgradeLevel)
         {
             lvLimitUpButton.interactable = false;

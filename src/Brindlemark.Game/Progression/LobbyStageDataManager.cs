@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
+using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
@@ -58,6 +59,7 @@ public class LobbyStageDataManager : Component
     public UiText stageNoViewer = null!;
     public UiText stageWavesViewer = null!;
     public UiText enemyLevelsViewer = null!;
+    public UiText upgradeWaitViewer = null!;
 
     /// <summary>One picture per enemy kind the catalogue has; the selected stage's kinds are shown in a centred row.</summary>
     public readonly List<UiImage> enemyKindIcons = [];
@@ -184,11 +186,35 @@ public class LobbyStageDataManager : Component
 
         ShowWavesAndEnemies(stage);
         ShowRewards(stage, status);
+        ShowUpgradeWaits();
 
         foreach (var button in stageButtonList)
         {
             button.ShowSelected(button.stageNo == no);
         }
+    }
+
+    /// <summary>
+    /// Names the clears that the heroes' level limits and attack boosts wait for, which only the
+    /// CHARACTER page's locks said before; the line is empty when no upgrade waits.
+    /// </summary>
+    public void ShowUpgradeWaits()
+    {
+        var translator = TranslateMaanger.instance;
+        var heroes = HeroDictionaryManager.instance.heroDictFinal.Select(hero => new HeroRecordEntry(hero.stat.isUnlock, hero.stat.enhanceLimit, hero.stat.skillLv));
+        var (levelLimit, attackBoost) = HeroUpgradeLocks.Waiting(heroes, loadStatusList);
+        List<string> waits = [];
+        if (levelLimit is { } limitStage)
+        {
+            waits.Add(translator.TranslateWording(ScreenWording.LevelLimitWaits, StageLabels.ChapterAndNumber(limitStage)));
+        }
+
+        if (attackBoost is { } boostStage)
+        {
+            waits.Add(translator.TranslateWording(ScreenWording.AttackBoostWaits, StageLabels.ChapterAndNumber(boostStage)));
+        }
+
+        upgradeWaitViewer.text = waits.Count == 0 ? string.Empty : translator.TranslateWording(ScreenWording.UpgradesWait, string.Join(" · ", waits));
     }
 
     private void ShowWavesAndEnemies(in StageStatStruct stage)

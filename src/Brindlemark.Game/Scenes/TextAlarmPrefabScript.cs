@@ -23,7 +23,7 @@ public sealed class TextAlarmPrefabScript : Component
     /// </summary>
     public static Vector2 OffsetOf(TextAlarmStyle style) => style switch
     {
-        TextAlarmStyle.experience => new Vector2(1.05f, -0.55f),
+        TextAlarmStyle.experience => new Vector2(0f, 0.3f),
         TextAlarmStyle.levelUp => new Vector2(0f, -0.5f),
         _ => Vector2.Zero,
     };
@@ -34,7 +34,7 @@ public sealed class TextAlarmPrefabScript : Component
         {
             TextAlarmStyle.damage => (Color.white, 1f),
             TextAlarmStyle.critical => (new Color(1f, 0.45f, 0.2f), 1.45f),
-            TextAlarmStyle.experience => (new Color(0.55f, 0.85f, 1f), 0.7f),
+            TextAlarmStyle.experience => (new Color(0.55f, 0.85f, 1f), 0.76f),
             TextAlarmStyle.levelUp => (new Color(1f, 0.86f, 0.3f), 1.25f),
             _ => (new Color(1f, 0.93f, 0.75f), 1f),
         };

@@ -18,8 +18,8 @@ public static class CloudText
 
     public static string FormatDate(DateTime now) => now.ToString(DatePattern, CultureInfo.InvariantCulture);
 
-    /// <summary>"Saved at " and the moment in the general date-and-time format.</summary>
-    public static string Description(DateTime now) => "Saved at " + now.ToString(CultureInfo.InvariantCulture);
+    /// <summary>"Saved at " and the local moment to the minute (general date, short time), so two saves of one day tell apart.</summary>
+    public static string Description(DateTime now) => "Saved at " + now.ToString("g", CultureInfo.InvariantCulture);
 
     /// <summary>One byte a character; characters outside ASCII become "?".</summary>
     public static byte[] Encode(string text) => Encoding.ASCII.GetBytes(text);

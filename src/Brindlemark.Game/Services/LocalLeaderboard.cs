@@ -45,9 +45,10 @@ public sealed class LocalLeaderboard(ISaveStore store, IClock? clock = null) : I
 
     public void ReportScore(long score, string leaderboardId)
     {
-        // The lobby reports the high score every time it opens: a score already listed keeps its first date.
+        // The lobby reports the high score every time it opens: a score already listed keeps its first date,
+        // and the 0 of a player who never played the endless stage is no entry.
         List<LeaderboardEntry> entries = Entries(leaderboardId);
-        if (!entries.Exists(entry => entry.score == score))
+        if (score > 0 && !entries.Exists(entry => entry.score == score))
         {
             entries.Add(new LeaderboardEntry(score, clock.Now.Date));
         }

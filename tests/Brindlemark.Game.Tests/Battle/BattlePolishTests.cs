@@ -14,7 +14,7 @@ public sealed class BattlePolishTests
 {
     [Theory]
     [InlineData(TextAlarmStyle.critical, 1.45f)]
-    [InlineData(TextAlarmStyle.experience, 0.7f)]
+    [InlineData(TextAlarmStyle.experience, 0.76f)]
     [InlineData(TextAlarmStyle.damage, 1f)]
     public void Floating_texts_take_their_styles_size_and_colour_and_a_reused_one_starts_plain_again(TextAlarmStyle style, float scale)
     {

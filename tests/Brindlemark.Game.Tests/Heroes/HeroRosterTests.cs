@@ -41,7 +41,7 @@ public sealed class HeroRosterTests
     [InlineData(1f, -7.2f, -1, -1)]
     [InlineData(-4.5f, -7.2f, 0, 0)]
     [InlineData(-1.5f, -9.6f, 1, 2)]
-    [InlineData(5f, -9f, 1, 5)]
+    [InlineData(5f, -9.3f, 1, 5)]
     [InlineData(0f, -8.4f, -1, -1)]
     public void A_drop_lands_in_the_first_slot_closer_than_0_9_units(float x, float y, int row, int position)
     {

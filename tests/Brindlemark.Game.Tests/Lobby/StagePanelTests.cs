@@ -38,6 +38,29 @@ public sealed class StagePanelTests
         Assert.Equal("35", stages.hardMissionOrbRewardViewer.text);
     }
 
+    public static TheoryData<string, int, string> UpgradeWaits => new()
+    {
+        // the heroes' record (Solider unlocked at the given limit and boost), language, the panel's line
+        { "1|20|10", 0, "Upgrades wait for: Lv Limit STAGE 2-1 · Attack Boost STAGE 3-1" },
+        { "1|30|1", 0, "Upgrades wait for: Lv Limit STAGE 2-2" },
+        { "1|19|10", 1, "강화 대기: 공격 강화 스테이지 3-1" },
+        { "1|20|10", 2, "強化待ち：継承限界 ステージ2-1 · 攻撃強化 ステージ3-1" },
+        { "1|19|9", 0, "" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UpgradeWaits))]
+    public void The_stage_panel_names_the_clears_the_heroes_upgrades_wait_for(string solider, int lang, string line)
+    {
+        var heroes = HeroRecord.defaultText.Split('c');
+        heroes[1] = solider;
+        var world = LobbyWorld.Create(LobbyWorld.StoreWith(LobbyWorld.Stages((0, StageClearStatus.cleared)), heroes: string.Join('c', heroes)), lang);
+
+        world.Tap(world.stages.stageButtonList[1].thisButton);
+
+        Assert.Equal(line, world.stages.upgradeWaitViewer.text);
+    }
+
     [Fact]
     public void The_endless_stage_shows_all_twelve_kinds_rising_without_a_clear_reward()
     {

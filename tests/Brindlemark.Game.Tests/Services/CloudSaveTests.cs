@@ -30,7 +30,7 @@ public sealed class CloudSaveTests
         world.Frames(3);
 
         Assert.Equal(Encoding.ASCII.GetBytes("Mar-05-2021!A!B!C"), world.services.stored);
-        Assert.Equal("Saved at 03/05/2021 14:30:00", world.services.description);
+        Assert.Equal("Saved at 03/05/2021 14:30", world.services.description);
         Assert.Equal([true], results);
         Assert.False(world.gps.isSaveProcessing);
     }

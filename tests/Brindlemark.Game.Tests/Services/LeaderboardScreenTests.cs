@@ -31,6 +31,19 @@ public sealed class LeaderboardScreenTests
     }
 
     [Fact]
+    public void The_high_score_of_a_player_who_never_played_the_endless_stage_is_no_entry()
+    {
+        var board = new LocalLeaderboard(new MemorySaveStore(), new FixedClock(new DateTime(2021, 3, 5, 9, 0, 0)));
+
+        // As the lobby does each time it opens, with the stored high score still 0.
+        board.ReportScore(0, QMVGPS.leaderboard_infinite_mode_highscore);
+        board.ReportScore(0, QMVGPS.leaderboard_infinite_mode_highscore);
+
+        Assert.Empty(board.Entries(QMVGPS.leaderboard_infinite_mode_highscore));
+        Assert.Equal(0, board.BestScore(QMVGPS.leaderboard_infinite_mode_highscore));
+    }
+
+    [Fact]
     public void Signed_in_the_leaderboard_button_opens_the_board_and_its_close_button_shuts_it()
     {
         var world = new ServicesWorld();

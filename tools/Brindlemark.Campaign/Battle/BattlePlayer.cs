@@ -37,6 +37,13 @@ internal sealed class BattlePlayer
     private readonly FrontRowPlanner planner;
     private readonly HashSet<int> fielded = [];
     private readonly IReadOnlySet<int> boosted;
+    private readonly HeroKnowledge knowledge;
+
+    /// <summary>Per kind, the steps its cards showed on the status panel in this battle, with the attack and speed there.</summary>
+    private readonly Dictionary<int, Dictionary<int, (float Attack, float Speed)>> sightings = [];
+    private readonly Dictionary<string, int> frontSlotWaves = [];
+    private int firstWaveLevel;
+    private int? goldAtLastWave;
     private int stuckStarts;
     private HardMission? mission;
     private bool missionRead;
@@ -44,12 +51,14 @@ internal sealed class BattlePlayer
 
     /// <param name="trace">Where each build phase and choice is written, if anywhere.</param>
     /// <param name="boosted">The kinds the lobby spent its attack boosts on.</param>
-    public BattlePlayer(BattleScreen screen, TextWriter? trace, IReadOnlySet<int> boosted)
+    /// <param name="knowledge">What earlier battles taught; this one adds to it.</param>
+    public BattlePlayer(BattleScreen screen, TextWriter? trace, IReadOnlySet<int> boosted, HeroKnowledge knowledge)
     {
         this.screen = screen;
         this.trace = trace;
         this.boosted = boosted;
-        planner = new FrontRowPlanner(profiles);
+        this.knowledge = knowledge;
+        planner = new FrontRowPlanner(profiles, knowledge);
     }
 
     public BattleOutcome Play(int frameLimit)
@@ -87,11 +96,40 @@ internal sealed class BattlePlayer
         }
 
         planner.Enemies = screen.ReadComingEnemies();
+        if (screen.Wave == 1 && planner.Enemies.Count > 0)
+        {
+            firstWaveLevel = Math.Max(firstWaveLevel, planner.Enemies.Max(e => e.Level));
+        }
+
         OpenShop();
         LearnOfferedKinds();
         Hire();
         SpendSpareHeroes();
         LineUp();
+        LearnGoldMultiplier();
+    }
+
+    /// <summary>Reads the gold multiplier of the front row's combination off its tooltip.</summary>
+    private void LearnGoldMultiplier()
+    {
+        if (BattleTooltips.DiceRule() is not { } tip)
+        {
+            return;
+        }
+
+        var times = tip.title.IndexOf('×', StringComparison.Ordinal);
+        if (times < 0)
+        {
+            return;
+        }
+
+        Span<int> faces = stackalloc int[7];
+        foreach (var hero in Heroes().Where(h => h.InFront))
+        {
+            faces[Math.Clamp(hero.Die, 0, 6)]++;
+        }
+
+        knowledge.LearnGoldMultiplier(ShoppingManager.JudgeDiceRule(faces), BattleScreen.ParseNumber(tip.title[(times + 1)..]));
     }
 
     private void StartWave()
@@ -101,8 +139,16 @@ internal sealed class BattlePlayer
         {
             if (hero is not null)
             {
-                fielded.Add(HeroView.KindOfPicture(hero.portrait.spriteId));
+                var kind = HeroView.KindOfPicture(hero.portrait.spriteId);
+                fielded.Add(kind);
+                var name = profiles.TryGetValue(kind, out var profile) ? profile.Name : "kind " + kind;
+                frontSlotWaves[name] = frontSlotWaves.GetValueOrDefault(name) + 1;
             }
+        }
+
+        if (IsLastBuildPhase)
+        {
+            goldAtLastWave = screen.Gold;
         }
 
         if (trace is not null)
@@ -140,6 +186,7 @@ internal sealed class BattlePlayer
         var (hp, maxHp) = screen.HitPoints;
         var won = screen.IsCleared;
         var waves = won ? screen.Dungeon.maxWave : screen.Wave;
+        var endless = screen.LastWave == int.MaxValue;
         if (won)
         {
             // The rewards are written as the clear screen opens; leave it with a tap once it asks for one.
@@ -156,7 +203,8 @@ internal sealed class BattlePlayer
             screen.Frames(60 * 8);
         }
 
-        return new BattleOutcome(won, waves, Math.Max(0, hp), maxHp, fielded.Order().ToArray(), screen.Host.frame - startFrame);
+        int? score = endless ? screen.EndlessScore : null;
+        return new BattleOutcome(won, waves, Math.Max(0, hp), maxHp, fielded.Order().ToArray(), firstWaveLevel, goldAtLastWave, score, frontSlotWaves, screen.Host.frame - startFrame);
     }
 
     private void TakeUpgrade()
@@ -222,7 +270,10 @@ internal sealed class BattlePlayer
         }
     }
 
-    /// <summary>Presses every card of a kind not looked at yet in this battle, reads the status panel, and lets the card go back.</summary>
+    /// <summary>
+    /// Presses every card of a kind, or of a kind's enhancement, not looked at yet in this battle, reads
+    /// the status panel, and lets the card go back.
+    /// </summary>
     private void LearnOfferedKinds()
     {
         foreach (var card in screen.Shop.shoppingOptionShownList)
@@ -233,7 +284,8 @@ internal sealed class BattlePlayer
             }
 
             var kind = HeroView.KindOfPicture(card.sprite.spriteId);
-            if (kind == 0 || profiles.ContainsKey(kind))
+            var enhance = (int)BattleScreen.ParseNumber(card.enhaceViewer.text);
+            if (kind == 0 || (sightings.TryGetValue(kind, out var seen) && seen.ContainsKey(enhance)))
             {
                 continue;
             }
@@ -241,7 +293,9 @@ internal sealed class BattlePlayer
             var centre = card.rectTransform.drawnRect.centre;
             screen.Host.PointerDown(centre);
             screen.Frames(1);
-            profiles[kind] = ReadPanel(kind, (int)BattleScreen.ParseNumber(card.enhaceViewer.text));
+            var profile = ReadPanel(kind, enhance);
+            Sight(profile);
+            profiles.TryAdd(kind, profile);
             for (var frame = 0; frame < BattleScreen.DragFrames; frame++)
             {
                 screen.Host.PointerMove(centre + new Vector2(0f, 1f));
@@ -254,6 +308,23 @@ internal sealed class BattlePlayer
         }
     }
 
+    /// <summary>A kind seen at a new step teaches how values grow with steps.</summary>
+    private void Sight(KindProfile profile)
+    {
+        if (!sightings.TryGetValue(profile.Kind, out var seen))
+        {
+            sightings[profile.Kind] = seen = [];
+        }
+
+        foreach (var (steps, (attack, speed)) in seen)
+        {
+            knowledge.LearnGrowth(steps, attack, speed, profile.StepsSeen, profile.Attack, profile.Speed);
+        }
+
+        seen[profile.StepsSeen] = (profile.Attack, profile.Speed);
+    }
+
+    /// <summary>The status panel of a level-1 card with <paramref name="enhance"/>: its values stand at step <paramref name="enhance"/>.</summary>
     private KindProfile ReadPanel(int kind, int enhance)
     {
         var panel = screen.Panel;
@@ -268,16 +339,21 @@ internal sealed class BattlePlayer
         var centre = icons[1].activeInHierarchy;
         var right = icons[2].activeInHierarchy;
         var supporter = icons[3].activeInHierarchy;
+        var ability = panel.passiveViewer.text;
+        var percent = ability.IndexOf('+', StringComparison.Ordinal) is var plus and >= 0 ? BattleScreen.ParseNumber(ability[plus..]) : 0f;
         return new KindProfile(
             kind,
             panel.nameViewer.text,
-            attack / (1f + (0.2f * enhance)),
+            attack,
             Math.Max(1, shots),
-            speed / (1f + (0.02f * enhance)),
+            speed,
             critical,
             Array.IndexOf(panel.colorMarkList, panel.typeViewer.spriteId) + 1,
             [left, supporter, centre, supporter, right],
-            TraitOf(panel.passiveViewer.text));
+            TraitOf(ability),
+            percent,
+            enhance,
+            knowledge);
     }
 
     private static KindTrait TraitOf(string ability) => ability switch

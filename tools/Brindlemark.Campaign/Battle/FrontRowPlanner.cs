@@ -4,10 +4,10 @@ namespace Brindlemark.Campaign.Battle;
 
 /// <summary>
 /// Chooses who stands in the five front slots: the most damage a second, counting the slots each kind
-/// suits, tired and exhausted heroes, the party bonuses the abilities promise and the gold multiplier of
-/// the dice combination, with no more than two of one kind.
+/// suits, tired and exhausted heroes, the party bonuses the abilities promise and the gold multiplier the
+/// dice combination's tooltip showed, with no more than two of one kind.
 /// </summary>
-internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> profiles)
+internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> profiles, HeroKnowledge knowledge)
 {
     public const int FrontSlots = 5;
     private const int maxOfOneKind = 2;
@@ -126,10 +126,10 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
             switch (profiles[hero.Kind].Trait)
             {
                 case KindTrait.PartyCritical:
-                    extraCritical += 10f;
+                    extraCritical += profiles[hero.Kind].TraitPercent;
                     break;
                 case KindTrait.PartySpeed:
-                    extraSpeed += 10f;
+                    extraSpeed += profiles[hero.Kind].TraitPercent;
                     break;
                 case KindTrait.StaminaHeal:
                     healers++;
@@ -152,7 +152,7 @@ internal sealed class FrontRowPlanner(IReadOnlyDictionary<int, KindProfile> prof
             }
         }
 
-        var multiplier = ShoppingManager.GoldMultiplierOf(ShoppingManager.JudgeDiceRule(faces));
+        var multiplier = knowledge.GoldMultiplier(ShoppingManager.JudgeDiceRule(faces));
         return total * (1f + (ComboWeight * (multiplier - 1f))) * (1f + (0.04f * healers));
     }
 

@@ -2,8 +2,10 @@ namespace Brindlemark.Campaign.Battle;
 
 /// <summary>
 /// What the player learned about a hero kind from the status panel when they pressed one of its offer
-/// cards: its name, the values of a level-1 hero taken back to enhancement 0, its colour mark, the front
-/// slots it suits and what its ability text promises.
+/// cards: its name, its attack (and shots a hit), speed and critical rate at the step the card showed,
+/// its colour mark, the front slots it suits, what its ability text promises and the percentage that
+/// text names (the +50 % against flyers, the party's +10 %). Other steps are reckoned with the growth
+/// the player has seen (<see cref="HeroKnowledge"/>).
 /// </summary>
 internal sealed record KindProfile(
     int Kind,
@@ -14,22 +16,29 @@ internal sealed record KindProfile(
     float Critical,
     int Colour,
     bool[] Suits,
-    KindTrait Trait)
+    KindTrait Trait,
+    float TraitPercent,
+    int StepsSeen,
+    HeroKnowledge Knowledge)
 {
-    private const float colourBonus = 0.75f;
-    private const float antiAirBonus = 0.5f;
+    /// <summary>
+    /// A guess: the colour notes say a hero deals "more damage" to an enemy of its colour, not how much.
+    /// </summary>
+    public const float GuessedColourBonus = 0.5f;
+
+    /// <summary>A guess: armour takes its value off each hit, which keeps at least this share.</summary>
     private const float leastShare = 0.1f;
 
     /// <summary>
     /// Damage a second of a hero <paramref name="steps"/> levels above the base (level + enhancement − 1)
     /// against <paramref name="enemy"/>: each hit loses the enemy's armour (times
-    /// <paramref name="armourFactor"/>, lower when the party breaks armour) but keeps a tenth, and gains
-    /// when the colours match; critical hits count for nothing against an enemy shielded from them.
+    /// <paramref name="armourFactor"/>, lower when the party breaks armour), and gains when the colours
+    /// match; critical hits deal 1 to an enemy shielded from them, as its trait line says.
     /// </summary>
     public float Dps(int steps, float extraCritical, float extraSpeedPercent, EnemyView? enemy, float armourFactor)
     {
-        var hit = Attack * (1f + (0.2f * steps));
-        var speed = Speed * (1f + (0.02f * steps)) * (1f + (extraSpeedPercent * 0.01f));
+        var hit = Attack * Grown(Knowledge.AttackPerStep, steps);
+        var speed = Speed * Grown(Knowledge.SpeedPerStep, steps) * (1f + (extraSpeedPercent * 0.01f));
         var critical = Math.Min(100f, Critical + extraCritical) * 0.01f;
         var multiplier = 1f;
         var armour = 0f;
@@ -38,12 +47,12 @@ internal sealed record KindProfile(
         {
             if (Colour != 1 && Colour == foe.Colour)
             {
-                multiplier += colourBonus;
+                multiplier += GuessedColourBonus;
             }
 
             if (Trait == KindTrait.AntiAir && foe.Flying)
             {
-                multiplier += antiAirBonus;
+                multiplier += TraitPercent * 0.01f;
             }
 
             armour = Trait == KindTrait.ArmourIgnoring ? 0f : foe.Armour * armourFactor;
@@ -65,4 +74,7 @@ internal sealed record KindProfile(
 
     /// <summary>Whether the kind suits front slot <paramref name="slot"/> (0 left wing … 4 right wing).</summary>
     public bool SuitsSlot(int slot) => Suits[slot];
+
+    /// <summary>A value seen at <see cref="StepsSeen"/>, moved to <paramref name="steps"/> by a growth per step.</summary>
+    private float Grown(float perStep, int steps) => (1f + (perStep * steps)) / (1f + (perStep * StepsSeen));
 }

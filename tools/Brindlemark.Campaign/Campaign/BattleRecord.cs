@@ -1,19 +1,27 @@
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>
-/// One battle of one seed's campaign, as the worker reports it to the coordinator. A replay is a battle
-/// of an earlier, cleared stage, played after a lost attempt at the step's stage to earn stones and orbs.
+/// One battle of one seed's campaign, as the worker reports it to the coordinator. A plain attempt is
+/// one of the first attempts at a stage; an assisted one follows replays: battles of earlier, cleared
+/// stages (<see cref="Replay"/>, with <see cref="ForStage"/> the stage they help with) played to earn
+/// stones and orbs. An endless run names the stage cleared before it in <see cref="After"/>.
 /// </summary>
 internal sealed record BattleRecord(
     int Seed,
     int Stage,
+    string Title,
     int Step,
     int Attempt,
+    bool Assisted,
     bool Replay,
+    int ForStage,
+    int After,
     bool Won,
     int WaveReached,
     int HpLeft,
     int MaxHp,
+    int? GoldAtLastWave,
+    int? EndlessScore,
     int RedEarned,
     int BlueEarned,
     int OrbsEarned,
@@ -22,5 +30,6 @@ internal sealed record BattleRecord(
     int OrbsHeld,
     int HpLevel,
     int[] KindsFielded,
+    Dictionary<string, int> FrontSlotWaves,
     int Frames,
     string LobbySpending);

@@ -11,7 +11,7 @@ internal static class CampaignCoordinator
 {
     public static IReadOnlyList<BattleRecord> Run(CampaignOptions options)
     {
-        var plan = CampaignPlan.Stages(options.From, options.To);
+        var stages = (options.To == StageCatalogue.EndlessStage ? StageCatalogue.EndlessStage : options.To + 1) - options.From;
         var records = new ConcurrentQueue<BattleRecord>();
         var failures = new ConcurrentQueue<string>();
         AnsiConsole.Progress()
@@ -19,7 +19,7 @@ internal static class CampaignCoordinator
             .Columns(new TaskDescriptionColumn(), new ProgressBarColumn(), new PercentageColumn(), new ElapsedTimeColumn(), new SpinnerColumn())
             .Start(context =>
             {
-                var overall = context.AddTask($"{options.Seeds} seeds, {plan.Count} stages each", maxValue: options.Seeds * plan.Count);
+                var overall = context.AddTask($"{options.Seeds} seeds, up to {stages} stages each", maxValue: options.Seeds * stages);
                 using var slots = new SemaphoreSlim(options.Jobs);
                 var workers = Enumerable.Range(1, options.Seeds).Select(seed => Task.Run(() =>
                 {
@@ -29,14 +29,14 @@ internal static class CampaignCoordinator
                         var done = RunWorker(options, seed, record =>
                         {
                             records.Enqueue(record);
-                            if (EndsStep(record, options))
+                            if (EndsStage(record, options))
                             {
                                 overall.Increment(1);
                             }
                         }, failures);
 
-                        // A wall ends a climb early: the stages it never reached count as done.
-                        overall.Increment(plan.Count - done);
+                        // Given-up stages end a climb early: the stages it never reached count as done.
+                        overall.Increment(Math.Max(0, stages - done));
                     }
                     finally
                     {
@@ -51,20 +51,21 @@ internal static class CampaignCoordinator
             AnsiConsole.MarkupLine("[red]" + Markup.Escape(failure) + "[/]");
         }
 
-        return [.. records.OrderBy(r => r.Seed).ThenBy(r => r.Step).ThenBy(r => r.Attempt).ThenBy(r => r.Replay)];
+        return [.. records.OrderBy(r => r.Seed).ThenBy(r => r.Step)];
     }
 
-    /// <summary>A battle that ends its step of the climb: a win, the last attempt, or the endless run; never a replay.</summary>
-    private static bool EndsStep(BattleRecord record, CampaignOptions options) =>
-        !record.Replay && (record.Won || record.Attempt >= options.Attempts || record.Stage == StageCatalogue.EndlessStage);
+    /// <summary>A battle that ends a stage's climb: its clear or its last attempt; never a replay nor an endless run.</summary>
+    private static bool EndsStage(BattleRecord record, CampaignOptions options) =>
+        !record.Replay && record.Stage != StageCatalogue.EndlessStage && (record.Won || record.Attempt >= 2 * options.Attempts);
 
-    /// <summary>Plays one seed in a child process; returns the number of plan steps it finished.</summary>
+    /// <summary>Plays one seed in a child process; returns the number of stages whose climb it finished.</summary>
     private static int RunWorker(CampaignOptions options, int seed, Action<BattleRecord> onRecord, ConcurrentQueue<string> failures)
     {
         var start = WorkerStart();
         foreach (var argument in new[]
         {
             "--worker", Text(seed), "--from", Text(options.From), "--to", Text(options.To), "--attempts", Text(options.Attempts), "--replays", Text(options.Replays),
+            "--order", options.Order == ClimbOrder.List ? "list" : "shown",
         })
         {
             start.ArgumentList.Add(argument);
@@ -92,9 +93,9 @@ internal static class CampaignCoordinator
 
             var record = JsonSerializer.Deserialize<BattleRecord>(line[CampaignWorker.LinePrefix.Length..])!;
             onRecord(record);
-            if (EndsStep(record, options))
+            if (EndsStage(record, options))
             {
-                finished.Add(record.Step);
+                finished.Add(record.Stage);
             }
         }
 

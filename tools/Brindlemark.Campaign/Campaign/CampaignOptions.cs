@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>The command line of the campaign bot.</summary>
-internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, int Replays, string ReportDirectory, int Jobs, bool Trace, int? WorkerSeed)
+internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, int Replays, ClimbOrder Order, string ReportDirectory, int Jobs, bool Trace, int? WorkerSeed)
 {
     public const int LastStage = 43;
 
@@ -11,10 +11,11 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
         Plays the campaign headless through the real scenes and writes a report.
 
           --seeds N       seeds (players) to run, each a whole campaign (default 8)
-          --from STAGE    first stage to play (index 0 to 43); stages climbed before it count as cleared once (default 0)
-          --to STAGE      last stage to play (index 0 to 43); 43 climbs to the end with endless runs between chapters (default 43)
-          --attempts K    attempts at a stage before it counts as a wall (default 3)
-          --replays R     battles of cleared stages played after each lost attempt, to earn stones and orbs (default 3)
+          --from STAGE    first stage to play (index 0 to 43); the stages listed before it count as cleared once (default 0)
+          --to STAGE      the climb ends once this stage is cleared (index 0 to 43); 43 climbs to the end with endless runs between chapters (default 43)
+          --attempts K    plain attempts at a stage, then as many more after replays, before it is given up (default 3)
+          --replays R     battles of cleared stages played before each attempt after the plain ones, to earn stones and orbs (default 3)
+          --order O       which open stage comes next: shown (the easiest by what the stage page shows) or list (list order) (default shown)
           --report DIR    where the report goes (default campaign-report)
           --jobs J        seeds run at once, each in a process of its own (default: one per core)
           --trace         write every build phase and choice to DIR/trace-seed-N.txt
@@ -24,7 +25,7 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>
     public static CampaignOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new CampaignOptions(8, 0, LastStage, 3, 3, "campaign-report", Environment.ProcessorCount, false, null);
+        var options = new CampaignOptions(8, 0, LastStage, 3, 3, ClimbOrder.Shown, "campaign-report", Environment.ProcessorCount, false, null);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -45,6 +46,7 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
                 "--to" => options with { To = Number(name, Value(), 0, LastStage) },
                 "--attempts" => options with { Attempts = Number(name, Value(), 1, 100) },
                 "--replays" => options with { Replays = Number(name, Value(), 0, 100) },
+                "--order" => options with { Order = OrderNamed(Value()) },
                 "--report" => options with { ReportDirectory = Value() },
                 "--jobs" => options with { Jobs = Number(name, Value(), 1, 256) },
                 "--trace" => options with { Trace = true },
@@ -53,13 +55,20 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
             };
         }
 
-        if (CampaignPlan.IsAfter(options.From, options.To))
+        if (options.To != LastStage && options.From > options.To)
         {
-            throw new ArgumentException("--from must not come after --to in the climb.");
+            throw new ArgumentException("--from must not come after --to in the list.");
         }
 
         return options;
     }
+
+    private static ClimbOrder OrderNamed(string text) => text switch
+    {
+        "shown" => ClimbOrder.Shown,
+        "list" => ClimbOrder.List,
+        _ => throw new ArgumentException($"--order needs shown or list, not \"{text}\"."),
+    };
 
     private static int Number(string name, string text, int min, int max)
     {

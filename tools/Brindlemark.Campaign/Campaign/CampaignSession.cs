@@ -28,6 +28,7 @@ internal sealed class CampaignSession
     private readonly LobbyScreen lobby;
     private readonly LobbyPlayer spender;
     private readonly TextWriter? trace;
+    private readonly HeroKnowledge knowledge = new();
 
     public CampaignSession(ISaveStore store, int seed, TextWriter? trace)
     {
@@ -45,6 +46,9 @@ internal sealed class CampaignSession
     /// <summary>Spends in the lobby what it can on the kinds of <paramref name="ranking"/>, most used first; returns what it bought.</summary>
     public string Spend(IReadOnlyList<int> ranking) => spender.Spend(ranking);
 
+    /// <summary>The stage page as it reads now; <paramref name="known"/> keeps what its panel showed.</summary>
+    public List<StageListing> ReadStages(Dictionary<(int, bool), StageListing> known) => lobby.ReadStages(known);
+
     /// <summary>Selects <paramref name="stage"/> on the stage page, presses START, plays the battle and comes back to the lobby.</summary>
     public BattleOutcome Play(int stage)
     {
@@ -61,7 +65,7 @@ internal sealed class CampaignSession
             throw new InvalidOperationException("START did not open the battle of stage " + stage + ".");
         }
 
-        var outcome = new BattlePlayer(new BattleScreen(engine, host), trace, BoostedKinds()).Play(battleFrameLimit);
+        var outcome = new BattlePlayer(new BattleScreen(engine, host), trace, BoostedKinds(), knowledge).Play(battleFrameLimit);
         WaitForLobby();
         return outcome;
     }

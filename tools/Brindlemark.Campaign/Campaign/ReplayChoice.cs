@@ -1,9 +1,11 @@
+using Brindlemark.Campaign.Lobby;
+
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>
-/// Which cleared stage a stuck player replays: of the few that pay the most stones (the highest enemy
-/// levels), one whose hard mission still pays golden orbs and has not failed too often, else the one
-/// that pays the most.
+/// Which cleared stage a stuck player replays: of the few that pay the most red stones (as the stage
+/// page shows, else as their last clear paid), one whose hard mission still pays golden orbs and has not
+/// failed too often, else the one that pays the most.
 /// </summary>
 internal static class ReplayChoice
 {
@@ -13,12 +15,12 @@ internal static class ReplayChoice
     /// <summary>Failed tries after which a mission is left for later.</summary>
     public const int MissionTriesAllowed = 2;
 
-    public static int? Pick(IReadOnlyList<StageClearStatus> statuses, IReadOnlyDictionary<int, int> missionTries)
+    public static int? Pick(IReadOnlyList<StageListing> listings, StageMemory memory, IReadOnlyDictionary<int, int> missionTries)
     {
-        var best = Enumerable.Range(0, Math.Min(statuses.Count, StageCatalogue.EndlessStage))
-            .Where(s => statuses[s] >= StageClearStatus.cleared)
-            .OrderByDescending(StageCatalogue.LevelAtClear)
-            .ThenByDescending(s => s)
+        var best = listings
+            .Where(l => l.Cleared && l.Stage != StageCatalogue.EndlessStage)
+            .OrderByDescending(l => l.ClearRed ?? memory.ClearPay(l.Stage) ?? 0)
+            .ThenByDescending(l => l.Stage)
             .Take(StagesConsidered)
             .ToList();
         if (best.Count == 0)
@@ -26,6 +28,6 @@ internal static class ReplayChoice
             return null;
         }
 
-        return best.FirstOrDefault(s => statuses[s] == StageClearStatus.cleared && missionTries.GetValueOrDefault(s) < MissionTriesAllowed, best[0]);
+        return best.FirstOrDefault(l => !l.MissionDone && missionTries.GetValueOrDefault(l.Stage) < MissionTriesAllowed, best[0]).Stage;
     }
 }

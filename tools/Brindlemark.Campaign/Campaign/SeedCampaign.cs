@@ -1,94 +1,127 @@
+using Brindlemark.Campaign.Lobby;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>
-/// One player's campaign: stage after stage in playing order, each replayed until won or the allowed
-/// attempts are spent, when the stage is a wall and the climb ends. After a lost attempt the player goes
-/// back to stages already cleared for a few battles (their hard missions while those still pay orbs) and
-/// spends what they paid before trying again. The endless stage is played once at each of its
-/// checkpoints. Every battle is handed to <paramref name="report"/> as it ends.
+/// One player's campaign. It reads the stage page, picks the next open stage (<see cref="ClimbChoice"/>)
+/// and plays it: first up to K plain attempts; once those are lost, each further attempt follows a few
+/// replays of cleared stages (their hard missions while those still pay orbs), up to K more, after which
+/// the stage is given up and the climb goes on with what else is open. The endless stage is played once
+/// after each chapter's last stage is cleared. Every battle is handed to <paramref name="report"/> as it ends.
 /// </summary>
 internal sealed class SeedCampaign(CampaignOptions options, int seed, Action<BattleRecord> report, TextWriter? trace)
 {
     private const double usageKept = 0.7;
 
+    /// <summary>Enough battles for any climb; a climb that needs more has gone wrong.</summary>
+    private const int battleLimit = 2000;
+
     private readonly Dictionary<int, double> usage = [];
     private readonly Dictionary<int, int> missionTries = [];
+    private readonly Dictionary<int, StageTries> tries = [];
+    private readonly Dictionary<(int, bool), StageListing> panels = [];
+    private readonly StageMemory memory = new();
+    private int step;
 
     public void Run()
     {
         var store = new MemorySaveStore();
         StartingSave.Prepare(store, options.From);
         var session = new CampaignSession(store, seed, trace);
-        var plan = CampaignPlan.Stages(options.From, options.To);
-        for (var step = 0; step < plan.Count; step++)
+        while (step < battleLimit)
         {
-            var stage = plan[step];
-            if (!Progress.Read(store).IsUnlocked(stage))
-            {
-                continue;
-            }
-
-            var attempts = stage == StageCatalogue.EndlessStage ? 1 : options.Attempts;
-            var won = false;
-            for (var attempt = 1; attempt <= attempts && !won; attempt++)
-            {
-                won = Battle(session, store, stage, step, attempt, false);
-                for (var replay = 0; !won && attempt < attempts && replay < options.Replays; replay++)
-                {
-                    var statuses = Progress.Read(store).Stages;
-                    if (ReplayChoice.Pick(statuses, missionTries) is not { } earlier)
-                    {
-                        break;
-                    }
-
-                    var missionOpen = statuses[earlier] == StageClearStatus.cleared;
-                    Battle(session, store, earlier, step, attempt, true);
-                    if (missionOpen && Progress.Read(store).Stages[earlier] == StageClearStatus.cleared)
-                    {
-                        missionTries[earlier] = missionTries.GetValueOrDefault(earlier) + 1;
-                    }
-                }
-            }
-
-            if (!won && stage != StageCatalogue.EndlessStage)
+            var listings = session.ReadStages(panels);
+            if (options.To != StageCatalogue.EndlessStage && listings.First(l => l.Stage == options.To).Cleared)
             {
                 return;
+            }
+
+            if (ClimbChoice.Next(options.Order, listings, tries, memory, options.Attempts) is not { } next)
+            {
+                return;
+            }
+
+            var stage = next.Stage;
+            var tried = tries.GetValueOrDefault(stage, StageTries.None);
+            var assisted = !tried.HasPlainAttemptLeft(options.Attempts);
+            var attempt = tried.PlainLosses + tried.AssistedLosses + 1;
+            if (assisted)
+            {
+                Replays(session, store, stage, attempt);
+            }
+
+            if (Battle(session, store, next, attempt, assisted, null, -1))
+            {
+                if (ClimbChoice.EndsChapter(listings, stage) && session.ReadStages(panels).FirstOrDefault(l => l.Stage == StageCatalogue.EndlessStage) is { IsOpen: true } endless)
+                {
+                    Battle(session, store, endless, 1, false, null, stage);
+                }
+            }
+            else
+            {
+                tries[stage] = assisted ? tried with { AssistedLosses = tried.AssistedLosses + 1 } : tried with { PlainLosses = tried.PlainLosses + 1 };
             }
         }
     }
 
-    /// <summary>Spends in the lobby, plays <paramref name="stage"/> once and reports it; true when won.</summary>
-    private bool Battle(CampaignSession session, ISaveStore store, int stage, int step, int attempt, bool replay)
+    private void Replays(CampaignSession session, ISaveStore store, int stage, int attempt)
+    {
+        for (var replay = 0; replay < options.Replays; replay++)
+        {
+            var listings = session.ReadStages(panels);
+            if (ReplayChoice.Pick(listings, memory, missionTries) is not { } earlier)
+            {
+                return;
+            }
+
+            var listing = listings.First(l => l.Stage == earlier);
+            Battle(session, store, listing, attempt, true, stage, -1);
+            if (!listing.MissionDone && !session.ReadStages(panels).First(l => l.Stage == earlier).MissionDone)
+            {
+                missionTries[earlier] = missionTries.GetValueOrDefault(earlier) + 1;
+            }
+        }
+    }
+
+    /// <summary>Spends in the lobby, plays the stage once and reports it; true when won.</summary>
+    private bool Battle(CampaignSession session, ISaveStore store, StageListing listing, int attempt, bool assisted, int? replayFor, int endlessAfter)
     {
         // The lobby spends on the kinds fielded most, recent battles counting more.
         var ranking = usage.OrderByDescending(u => u.Value).Select(u => u.Key).ToList();
         var spent = session.Spend(ranking);
         var before = Progress.Read(store).Currencies;
-        trace?.WriteLine($"{CampaignPlan.StageName(stage)}, {(replay ? "replay after attempt" : "attempt")} {attempt}");
-        var outcome = session.Play(stage);
+        trace?.WriteLine($"{listing.ShortTitle}, {(replayFor is { } forStage ? $"replay before attempt {attempt} at stage {forStage}" : $"attempt {attempt}")}");
+        var outcome = session.Play(listing.Stage);
         Remember(outcome.KindsFielded);
         trace?.WriteLine(outcome.Won ? "  won" : "  lost");
-        var after = Progress.Read(store).Currencies;
+        var paid = Progress.Read(store).Currencies;
+        memory.Remember(listing.Stage, outcome.FirstWaveLevel, paid.redStone - before.redStone, outcome.Won, !listing.Cleared);
         report(new BattleRecord(
             seed,
-            stage,
-            step,
+            listing.Stage,
+            listing.ShortTitle,
+            step++,
             attempt,
-            replay,
+            assisted,
+            replayFor is not null,
+            replayFor ?? listing.Stage,
+            endlessAfter,
             outcome.Won,
             outcome.WaveReached,
             outcome.HpLeft,
             outcome.MaxHp,
-            after.redStone - before.redStone,
-            after.blueStone - before.blueStone,
-            after.goldOrb - before.goldOrb,
-            after.redStone,
-            after.blueStone,
-            after.goldOrb,
-            after.hpLv,
+            outcome.GoldAtLastWave,
+            outcome.EndlessScore,
+            paid.redStone - before.redStone,
+            paid.blueStone - before.blueStone,
+            paid.goldOrb - before.goldOrb,
+            paid.redStone,
+            paid.blueStone,
+            paid.goldOrb,
+            paid.hpLv,
             [.. outcome.KindsFielded],
+            new Dictionary<string, int>(outcome.FrontSlotWaves),
             outcome.Frames,
             spent));
         return outcome.Won;

@@ -6,7 +6,10 @@ using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Campaign.Campaign;
 
-/// <summary>The stages as the lobby lists them, and which stages a first clear opens.</summary>
+/// <summary>
+/// The game's stage catalogue, for preparing a save that starts mid-campaign (what the clears before it
+/// paid). The bot's own play never reads it: it goes by what the stage page and its battles show.
+/// </summary>
 internal static class StageCatalogue
 {
     public const int EndlessStage = 43;
@@ -30,12 +33,5 @@ internal static class StageCatalogue
     {
         var record = Stages[stage];
         return record.startLv + (record.waveCount * MathF.Max((float)(record.finalLv - record.startLv) / record.waveCount, 1f));
-    }
-
-    /// <summary>Applies the unlocks of a first clear of <paramref name="stage"/> to the statuses, as the clear screen announces them.</summary>
-    public static void Clear(StageClearStatus[] statuses, int stage)
-    {
-        StageRecord.TryParse(StageRecord.WithClear(StageRecord.Format(statuses), stage, false).text, out var cleared);
-        cleared.CopyTo(statuses, 0);
     }
 }

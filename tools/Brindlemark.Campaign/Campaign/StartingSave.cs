@@ -4,7 +4,7 @@ using Brindlemark.Platform.Storage;
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>
-/// The save of a player who cleared every stage before the first one played, each once: the unlocks,
+/// The save of a player who cleared every stage listed before the first one played, each once: the unlocks,
 /// the hero unlocks, the hit-point levels and the doubled first-clear red and blue stones those clears
 /// give. Lets <c>--from</c> start mid-campaign without playing what comes before.
 /// </summary>
@@ -17,7 +17,7 @@ internal static class StartingSave
         var heroes = store.LoadString(SaveKeys.heroSaveData);
         var currencyText = store.LoadString(SaveKeys.goldSaveData);
         CurrencyRecord.TryParse(currencyText, out var currencies);
-        foreach (var stage in CampaignPlan.Before(firstStage))
+        foreach (var stage in Enumerable.Range(0, firstStage))
         {
             stages = StageRecord.WithClear(stages, stage, false).text;
             heroes = HeroRecord.WithClear(heroes, stage);

@@ -59,7 +59,7 @@ internal sealed class LobbyScreen(Engine engine, HeadlessHost host)
     }
 
     /// <summary>The lobby's object of that name.</summary>
-    public GameObject Find(string name) => BattleScreen.FindChild(engine.sceneRootTransform.gameObject, name)
+    public GameObject Find(string name) => FindOrNull(name)
         ?? throw new InvalidOperationException("The lobby has no " + name + ".");
 
     /// <summary>Turns the wheel over the stage list until the button of <paramref name="stage"/> is wholly in view.</summary>
@@ -94,6 +94,77 @@ internal sealed class LobbyScreen(Engine engine, HeadlessHost host)
         var rect = button.GetComponent<RectTransform>()!.drawnRect;
         return rect.y >= view.y && rect.y + rect.height <= view.y + view.height;
     }
+
+    /// <summary>
+    /// The stage page as the player reads it: every button's title, lock and marks, and for each open
+    /// stage the panel's levels and clear pay when the panel shows them. <paramref name="known"/> keeps
+    /// what a panel showed, since it changes only with the stage's marks.
+    /// </summary>
+    public List<StageListing> ReadStages(Dictionary<(int, bool), StageListing> known)
+    {
+        OpenPage(LobbySceneContext.StagePage);
+        var panelShowsLevels = FindOrNull("enemyLevelsViewer") is not null;
+        var listings = new List<StageListing>();
+        foreach (var button in Stages.stageButtonList.OrderBy(b => b.stageNo))
+        {
+            var title = button.stageTitleViewer.text;
+            var cleared = title.EndsWith('☆') || title.EndsWith('★');
+            var listing = new StageListing(button.stageNo, title.TrimEnd('☆', '★'), button.lockObj.activeSelf, cleared, title.EndsWith('★'), null, null, null);
+            if (panelShowsLevels && listing.IsOpen)
+            {
+                if (!known.TryGetValue((listing.Stage, cleared), out var shown))
+                {
+                    Tap(ShowStageButton(listing.Stage).thisButton);
+                    shown = ReadPanel(listing);
+                    known[(listing.Stage, cleared)] = shown;
+                }
+
+                listing = listing with { FirstLevel = shown.FirstLevel, LastLevel = shown.LastLevel, ClearRed = shown.ClearRed };
+            }
+
+            listings.Add(listing);
+        }
+
+        return listings;
+    }
+
+    /// <summary>The selected stage's enemy levels ("Enemy Lv 17 → 170") and the red stones its clear pays.</summary>
+    private StageListing ReadPanel(StageListing listing)
+    {
+        var levels = WholeNumbers(FindOrNull("enemyLevelsViewer")?.GetComponent<UiText>()?.text ?? string.Empty);
+        var red = WholeNumbers(FindOrNull("clearRewardRow") is { activeInHierarchy: true } row
+            ? BattleScreen.FindChild(row, "red")?.GetComponent<UiText>()?.text ?? string.Empty
+            : string.Empty);
+        return listing with
+        {
+            FirstLevel = levels.Count > 0 ? levels[0] : null,
+            LastLevel = levels.Count > 1 ? levels[^1] : null,
+            ClearRed = red.Count > 0 ? red[0] : null,
+        };
+    }
+
+    /// <summary>Every whole number in a text, thousands separators included ("Lv 1,200 → 12,000").</summary>
+    public static List<int> WholeNumbers(string text)
+    {
+        var numbers = new List<int>();
+        long value = -1;
+        foreach (var c in text + " ")
+        {
+            if (char.IsAsciiDigit(c))
+            {
+                value = (Math.Max(0, value) * 10) + (c - '0');
+            }
+            else if (c != ',' && value >= 0)
+            {
+                numbers.Add((int)Math.Min(int.MaxValue, value));
+                value = -1;
+            }
+        }
+
+        return numbers;
+    }
+
+    private GameObject? FindOrNull(string name) => BattleScreen.FindChild(engine.sceneRootTransform.gameObject, name);
 
     /// <summary>Reads a tutorial through, as in the battle.</summary>
     public void ReadTutorial() => new BattleScreen(engine, Host).ReadTutorial();

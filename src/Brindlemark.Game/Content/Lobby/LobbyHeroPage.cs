@@ -124,23 +124,23 @@ public static class LobbyHeroPage
     {
         var cell = Decor(page, name, centre, new Vector2(232f, 52f), LobbyLook.Well, 0.3f).gameObject;
         Icon(cell, name + "Icon", icon, new Vector2(26f, 26f), 30f);
-        labels.Add(Text(cell, name + "Label", "", new Vector2(86f, 26f), new Vector2(84f, 40f), 18f, LobbyLook.Muted, TextAnchor.MiddleLeft));
-        return Text(cell, name + "Viewer", "", new Vector2(180f, 26f), new Vector2(100f, 40f), 22f, LobbyLook.Text, TextAnchor.MiddleRight);
+        labels.Add(Text(cell, name + "Label", "", new Vector2(94f, 26f), new Vector2(100f, 40f), 20f, LobbyLook.Muted, TextAnchor.MiddleLeft));
+        return Text(cell, name + "Viewer", "", new Vector2(184f, 26f), new Vector2(84f, 40f), 22f, LobbyLook.Text, TextAnchor.MiddleRight);
     }
 
     private static (UiText title, UiText detail, UiText cost, UiButton button, GameObject lockObj, UiText condition, GameObject maxPlate) UpgradeRow(
         GameObject card, string name, float y, string stoneIcon, Color buttonColor, Action onClick, List<UiText> labels)
     {
         var title = Text(card, name + "Viewer", "", new Vector2(180f, y + 18f), new Vector2(330f, 32f), 22f, LobbyLook.Text, TextAnchor.MiddleLeft);
-        var detail = Text(card, name + "DetailViewer", "", new Vector2(180f, y - 16f), new Vector2(330f, 28f), 18f, LobbyLook.Muted, TextAnchor.MiddleLeft);
+        var detail = Text(card, name + "DetailViewer", "", new Vector2(180f, y - 16f), new Vector2(330f, 28f), 20f, LobbyLook.Muted, TextAnchor.MiddleLeft);
         var button = Button(card, name + "UpButton", new Vector2(448f, y), new Vector2(196f, 68f), buttonColor, onClick);
         Icon(button.gameObject, name + "CostIcon", stoneIcon, new Vector2(30f, 42f), 28f);
         var cost = PriceText(button.gameObject, name + "CostViewer", new Vector2(110f, 42f), new Vector2(140f, 32f), 24f);
-        labels.Add(Text(button.gameObject, name + "UpgradeLabel", "", new Vector2(98f, 16f), new Vector2(180f, 24f), 17f, new Color(1f, 1f, 1f, 0.85f)));
+        labels.Add(Text(button.gameObject, name + "UpgradeLabel", "", new Vector2(98f, 16f), new Vector2(180f, 24f), 20f, new Color(1f, 1f, 1f, 0.85f)));
 
         var lockPanel = Panel(card, name + "Lock", new Vector2(448f, y), new Vector2(196f, 68f), LobbyLook.Well, 0.3f).gameObject;
         Icon(lockPanel, name + "LockIcon", SpriteIds.Lock, new Vector2(28f, 34f), 30f);
-        var condition = Text(lockPanel, name + "LockConditionViewer", "", new Vector2(112f, 34f), new Vector2(148f, 56f), 18f, LobbyLook.Title);
+        var condition = Text(lockPanel, name + "LockConditionViewer", "", new Vector2(112f, 34f), new Vector2(148f, 56f), 20f, LobbyLook.Title);
         var refused = lockPanel.AddComponent<RefusedPress>();
         refused.answer = () => LobbyHeroManager.instance?.AnswerLocked(condition, refused);
         lockPanel.SetActive(false);
@@ -167,15 +167,15 @@ public static class LobbyHeroPage
         var selected = Decor(card, "selectedMark", new Vector2(68f, 66f), CardSize, LobbyLook.Chosen, 0.12f).gameObject;
         Decor(selected, "selectedEdge", new Vector2(68f, 128f), new Vector2(96f, 6f), LobbyLook.ChosenEdge, 0.5f);
         script.selectedMark = selected;
-        script.sprite = Icon(card, "sprite", null, new Vector2(68f, 94f), 58f);
-        script.nameViewer = Text(card, "nameViewer", "", new Vector2(68f, 54f), new Vector2(128f, 26f), 19f, LobbyLook.Text);
-        script.lvLimitViewer = Text(card, "lvLimitViewer", "", new Vector2(68f, 31f), new Vector2(128f, 20f), 14f, LobbyLook.Muted);
-        script.skillLvViewer = Text(card, "skillLvViewer", "", new Vector2(68f, 13f), new Vector2(128f, 20f), 14f, LobbyLook.Muted);
+        script.sprite = Icon(card, "sprite", null, new Vector2(68f, 100f), 50f);
+        script.nameViewer = Text(card, "nameViewer", "", new Vector2(68f, 63f), new Vector2(128f, 24f), 20f, LobbyLook.Text);
+        script.lvLimitViewer = Text(card, "lvLimitViewer", "", new Vector2(68f, 38f), new Vector2(128f, 24f), 20f, LobbyLook.Muted);
+        script.skillLvViewer = Text(card, "skillLvViewer", "", new Vector2(68f, 15f), new Vector2(128f, 24f), 20f, LobbyLook.Muted);
 
         var locked = Decor(card, "lockObj", new Vector2(68f, 66f), CardSize, LobbyLook.Well, 0.12f).gameObject;
-        Icon(locked, "lockedSprite", SpriteIds.Hero(0), new Vector2(68f, 94f), 58f).color = new Color(0.3f, 0.28f, 0.4f, 0.5f);
-        Icon(locked, "lockIcon", SpriteIds.Lock, new Vector2(68f, 88f), 36f);
-        script.unlockViewer = Text(locked, "unlockViewer", "", new Vector2(68f, 40f), new Vector2(124f, 44f), 16f, LobbyLook.Title);
+        Icon(locked, "lockedSprite", SpriteIds.Hero(0), new Vector2(68f, 100f), 50f).color = new Color(0.3f, 0.28f, 0.4f, 0.5f);
+        Icon(locked, "lockIcon", SpriteIds.Lock, new Vector2(68f, 96f), 36f);
+        script.unlockViewer = Text(locked, "unlockViewer", "", new Vector2(68f, 40f), new Vector2(128f, 50f), 20f, LobbyLook.Title);
         script.lockObj = locked;
         var refused = card.AddComponent<RefusedPress>();
         refused.button = script.thisButton;

@@ -18,6 +18,10 @@ public static class LobbyMenuPage
     /// <summary>Tutorials 0 to 6 can be opened again from the browser.</summary>
     public const int TutorialCount = 7;
 
+    // The cloud dialogs cover the cloud-save and quit buttons whole, so none pokes out around them.
+    private static readonly Vector2 DialogCentre = new(300f, 710f);
+    private static readonly Vector2 DialogSize = new(540f, 460f);
+
     public static void Build(LobbySceneContext context)
     {
         var page = context.pages[LobbySceneContext.MenuPage];
@@ -64,12 +68,12 @@ public static class LobbyMenuPage
         var screens = context.screens;
         var labels = context.translator.saveThings;
         var panel = Backdrop(context.dialogCanvas, "cloudSavePanel");
-        var card = Panel(panel, "cloudSaveCard", new Vector2(300f, 620f), new Vector2(520f, 400f), LobbyLook.Card, 0.08f).gameObject;
-        Icon(card, "cloudSaveIcon", SpriteIds.Cloud, new Vector2(260f, 332f), 72f);
-        var warning = Text(card, "cloudSaveWarning", "", new Vector2(260f, 206f), new Vector2(470f, 150f), 23f, LobbyLook.Text);
-        var save = Button(card, "cloudSaveConfirm", new Vector2(146f, 60f), new Vector2(210f, 72f), LobbyLook.Green, screens.OnCloudSaveConfirmClick, 0.4f);
+        var card = Panel(panel, "cloudSaveCard", DialogCentre, DialogSize, LobbyLook.Card, 0.08f).gameObject;
+        Icon(card, "cloudSaveIcon", SpriteIds.Cloud, new Vector2(270f, 380f), 72f);
+        var warning = Text(card, "cloudSaveWarning", "", new Vector2(270f, 238f), new Vector2(490f, 160f), 24f, LobbyLook.Text);
+        var save = Button(card, "cloudSaveConfirm", new Vector2(392f, 60f), new Vector2(210f, 72f), LobbyLook.Green, screens.OnCloudSaveConfirmClick, 0.4f);
         var saveLabel = Text(save.gameObject, "label", "", new Vector2(105f, 36f), new Vector2(190f, 56f), 28f, Color.white);
-        var cancel = Button(card, "cloudSaveCancel", new Vector2(374f, 60f), new Vector2(210f, 72f), LobbyLook.Grey, screens.OnCloudSaveCancleClick, 0.4f);
+        var cancel = Button(card, "cloudSaveCancel", new Vector2(148f, 60f), new Vector2(210f, 72f), LobbyLook.Grey, screens.OnCloudSaveCancleClick, 0.4f);
         var cancelLabel = Text(cancel.gameObject, "label", "", new Vector2(105f, 36f), new Vector2(190f, 56f), 28f, Color.white);
         screens.cloudSavePanel = panel;
         panel.SetActive(false);
@@ -80,10 +84,10 @@ public static class LobbyMenuPage
     {
         var screens = context.screens;
         var panel = Backdrop(context.dialogCanvas, "cloudResultPanel");
-        var card = Panel(panel, "cloudResultCard", new Vector2(300f, 620f), new Vector2(480f, 280f), LobbyLook.Card, 0.08f).gameObject;
-        Icon(card, "cloudResultIcon", SpriteIds.Cloud, new Vector2(240f, 222f), 56f);
-        screens.cloudResultPanelText = Text(card, "cloudResultPanelText", "", new Vector2(240f, 146f), new Vector2(440f, 56f), 30f, LobbyLook.Title);
-        var confirm = Button(card, "cloudResultConfirm", new Vector2(240f, 54f), new Vector2(220f, 70f), LobbyLook.Green, screens.OnCloudSaveResultCancleClick, 0.4f);
+        var card = Panel(panel, "cloudResultCard", DialogCentre, DialogSize, LobbyLook.Card, 0.08f).gameObject;
+        Icon(card, "cloudResultIcon", SpriteIds.Cloud, new Vector2(270f, 370f), 72f);
+        screens.cloudResultPanelText = Text(card, "cloudResultPanelText", "", new Vector2(270f, 240f), new Vector2(480f, 100f), 30f, LobbyLook.Title);
+        var confirm = Button(card, "cloudResultConfirm", new Vector2(270f, 60f), new Vector2(220f, 72f), LobbyLook.Green, screens.OnCloudSaveResultCancleClick, 0.4f);
         context.translator.saveThings.Add(Text(confirm.gameObject, "label", "", new Vector2(110f, 35f), new Vector2(200f, 56f), 28f, Color.white));
         screens.cloudResultPanel = panel;
         panel.SetActive(false);

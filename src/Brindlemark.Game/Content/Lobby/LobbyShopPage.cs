@@ -61,9 +61,9 @@ public static class LobbyShopPage
 
         var confirmer = CentredElement(row, name + "ExchangeConfirmer", Vector2.Zero, ExchangePanelSize);
         Picture(confirmer, null, LobbyLook.CardRaised, 0.15f);
-        var yes = Button(confirmer, name + "Confirm", new Vector2(46f, 70f), new Vector2(74f, 116f), LobbyLook.Green, confirm);
+        var yes = Button(confirmer, name + "Confirm", new Vector2(124f, 70f), new Vector2(74f, 116f), LobbyLook.Green, confirm);
         Icon(yes.gameObject, name + "ConfirmIcon", SpriteIds.Check, new Vector2(37f, 58f), 44f);
-        var no = Button(confirmer, name + "Cancel", new Vector2(124f, 70f), new Vector2(74f, 116f), LobbyLook.Grey, cancel);
+        var no = Button(confirmer, name + "Cancel", new Vector2(46f, 70f), new Vector2(74f, 116f), LobbyLook.Grey, cancel);
         Icon(no.gameObject, name + "CancelIcon", SpriteIds.Close, new Vector2(37f, 58f), 38f);
 
         var button = CentredElement(row, name + "ExchangeButton", Vector2.Zero, ExchangePanelSize);

@@ -83,6 +83,9 @@ public static class LobbyStagePage
         stages.hardMissionOrbImage = Icon(card, "hardMissionOrbImage", SpriteIds.GoldenOrb, new Vector2(488f, 178f), 36f).gameObject;
         stages.hardMissionDetailViewer = Text(card, "hardMissionDetailViewer", "", new Vector2(280f, 124f), new Vector2(500f, 60f), 21f, LobbyLook.Muted);
 
+        // Where the caps a stage asks for are raised: the clears the heroes' upgrades wait for.
+        stages.upgradeWaitViewer = Text(card, "upgradeWaitViewer", "", new Vector2(280f, 90f), new Vector2(520f, 26f), 19f, LobbyLook.Title);
+
         // The endless stage has no hard mission nor a clear: its score and the leaderboard take that place.
         stages.infiniteScoreViewer = Text(card, "infiniteScoreViewer", "", new Vector2(280f, 232f), new Vector2(500f, 52f), 34f, LobbyLook.Title);
         var leaderboard = Button(card, "viewLeaderboardButton", new Vector2(280f, 144f), new Vector2(260f, 64f), LobbyLook.Purple, stages.OnLeaderboardViewerButtonClick);

@@ -143,12 +143,13 @@ public static class MenuScene
         var panel = canvas.CreateChild("cloudLoadAlarmPanel");
         panel.AddComponent<RectTransform>().Stretch();
         panel.AddComponent<UiImage>().color = dimColor;
-        var card = Element(panel, "cloudLoadCard", new Vector2(300f, 620f), new Vector2(520f, 420f));
+        // Down to below the cloud-load button, so that no button of the screen pokes out around the card.
+        var card = Element(panel, "cloudLoadCard", new Vector2(300f, 600f), new Vector2(520f, 460f));
         Picture(card, null, cardColor, 0.08f);
-        Icon(card, "cloudIcon", SpriteIds.Cloud, new Vector2(260f, 360f), 70f);
+        Icon(card, "cloudIcon", SpriteIds.Cloud, new Vector2(260f, 396f), 70f);
 
-        var successInfo = Label(card, "loadSuccessInfo", string.Empty, new Vector2(260f, 230f), new Vector2(460f, 140f), 26f, Color.white);
-        var failedInfo = Label(card, "loadFailedInfo", string.Empty, new Vector2(260f, 210f), new Vector2(460f, 100f), 28f, mutedColor);
+        var successInfo = Label(card, "loadSuccessInfo", string.Empty, new Vector2(260f, 250f), new Vector2(460f, 140f), 26f, Color.white);
+        var failedInfo = Label(card, "loadFailedInfo", string.Empty, new Vector2(260f, 230f), new Vector2(460f, 100f), 28f, mutedColor);
         Icon(failedInfo.gameObject, "loadFailedIcon", SpriteIds.Close, new Vector2(230f, 110f), 40f);
         labels[2] = failedInfo;
 

@@ -160,14 +160,14 @@ public static class ServiceScreensContent
             Icon(strip, "stripHero" + i, SpriteIds.Hero((i * 4) + 2), new Vector2(34f + (i * 40f), 23f), 38f);
         }
 
-        var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(320f, 30f), new Vector2(240f, 24f), 22f, goldColor);
+        var title = Label(strip, "stripTitle", "BRINDLEMARK", new Vector2(312f, 35f), new Vector2(240f, 22f), 20f, goldColor);
         title.outline = true;
         title.raycastTarget = false;
-        destination.line = Label(strip, "stripLine", LobbyWording.BannerLine.en, new Vector2(320f, 11f), new Vector2(260f, 16f), 13f, mutedColor);
-        destination.arrow = Icon(strip, "stripArrow", SpriteIds.ArrowRight, new Vector2(504f, 24f), 26f).gameObject;
-        var tag = Element(strip, "stripAdTag", new Vector2(562f, 24f), new Vector2(46f, 22f));
+        destination.line = Label(strip, "stripLine", LobbyWording.BannerLine.en, new Vector2(312f, 13f), new Vector2(352f, 22f), 18f, mutedColor);
+        destination.arrow = Icon(strip, "stripArrow", SpriteIds.ArrowRight, new Vector2(512f, 24f), 26f).gameObject;
+        var tag = Element(strip, "stripAdTag", new Vector2(562f, 24f), new Vector2(50f, 26f));
         Picture(tag, null, adTagColor, 0.3f).raycastTarget = false;
-        Label(tag, "stripAdText", "AD", new Vector2(23f, 11f), new Vector2(42f, 18f), 15f, stripColor).raycastTarget = false;
+        Label(tag, "stripAdText", "AD", new Vector2(25f, 13f), new Vector2(46f, 24f), 19f, stripColor).raycastTarget = false;
         strip.SetActive(false);
         return (strip, destination);
     }
