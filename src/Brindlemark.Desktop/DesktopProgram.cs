@@ -8,6 +8,7 @@ using Brindlemark.Desktop.Hosting.Diagnostics;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
+using Brindlemark.Game.I18n;
 using Brindlemark.Game.Replays;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Diagnostics;
@@ -321,8 +322,9 @@ public static class DesktopProgram
             while (viewer.TakeRequest() is { } replay && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
             {
                 var store = engine.Store;
+                var lang = TranslateMaanger.instance.langCode;
                 engine.Shutdown();
-                ReplayWindow.Run(replay, renderer, picture, audio, stop);
+                ReplayWindow.Run(replay, lang, renderer, picture, audio, stop);
                 if (Raylib.WindowShouldClose() || stop.IsCancellationRequested)
                 {
                     break;

@@ -15,10 +15,10 @@ namespace Brindlemark.Desktop.Hosting;
 /// </summary>
 public static class ReplayWindow
 {
-    public static void Run(Replay replay, PictureRenderer renderer, Picture picture, AudioPlayer audio, CancellationToken stop)
+    public static void Run(Replay replay, int lang, PictureRenderer renderer, Picture picture, AudioPlayer audio, CancellationToken stop)
     {
         var input = new WindowInput();
-        using var session = ReplaySession.Start(replay, ReplayOverlayContent.Build);
+        using var session = ReplaySession.Start(replay, ReplayOverlayContent.Build, lang);
         var banked = 0.0;
         var last = Stopwatch.GetTimestamp();
 

@@ -23,7 +23,7 @@ public sealed class ReplayPlayback : IDisposable
     private readonly EndlessRunPlan plan;
     private readonly int lastFrame;
 
-    private ReplayPlayback(Replay replay, Action<Engine>? prepare)
+    private ReplayPlayback(Replay replay, Action<Engine>? prepare, int? lang)
     {
         this.replay = replay;
         var store = new MemorySaveStore();
@@ -37,7 +37,7 @@ public sealed class ReplayPlayback : IDisposable
         var script = ReplayFile.ScriptOf(replay);
         lastFrame = script.lastFrame;
         host = new HeadlessHost(engine, script);
-        GameBootstrap.Start(engine, GameBootstrap.BattleAlias, StageRecord.endlessStageNo, null, options);
+        GameBootstrap.Start(engine, GameBootstrap.BattleAlias, StageRecord.endlessStageNo, lang, options);
         prepare?.Invoke(engine);
     }
 
@@ -64,12 +64,13 @@ public sealed class ReplayPlayback : IDisposable
 
     /// <summary>
     /// Starts playing; <paramref name="prepare"/> may add to the engine (a viewer's overlay) before the
-    /// battle's first frame.
+    /// battle's first frame, and <paramref name="lang"/> is the language its texts are shown in (the
+    /// run reads no text, so any language plays it alike).
     /// </summary>
     /// <exception cref="InvalidOperationException">the replay is of another version (<see cref="IsPlayable"/>).</exception>
-    public static ReplayPlayback Start(Replay replay, Action<Engine>? prepare = null) =>
+    public static ReplayPlayback Start(Replay replay, Action<Engine>? prepare = null, int? lang = null) =>
         IsPlayable(replay)
-            ? new ReplayPlayback(replay, prepare)
+            ? new ReplayPlayback(replay, prepare, lang)
             : throw new InvalidOperationException($"The replay was made by version {replay.gameVersion}, not {GameVersion.text}.");
 
     /// <summary>Plays one frame unless the run is over; false when it did not.</summary>

@@ -17,14 +17,16 @@ public sealed class ReplaySession : IDisposable
     public const int skipStepsPerFrame = 600;
 
     private readonly Func<Engine, ReplayOverlay> buildOverlay;
+    private readonly int lang;
     private ReplayOverlay overlay;
     private bool wasWaveOngoing;
     private int? endFrame;
 
-    private ReplaySession(Replay replay, Func<Engine, ReplayOverlay> buildOverlay)
+    private ReplaySession(Replay replay, Func<Engine, ReplayOverlay> buildOverlay, int lang)
     {
         this.replay = replay;
         this.buildOverlay = buildOverlay;
+        this.lang = lang;
         (playback, overlay) = Open();
     }
 
@@ -50,9 +52,12 @@ public sealed class ReplaySession : IDisposable
     /// <summary>How far the run has been played, 0 to 1.</summary>
     public float share => ShareOf(playback.frame);
 
-    /// <summary>Starts watching; <paramref name="buildOverlay"/> puts the viewer's strip into each engine the session starts.</summary>
+    /// <summary>
+    /// Starts watching in the language <paramref name="lang"/>; <paramref name="buildOverlay"/> puts the
+    /// viewer's strip into each engine the session starts.
+    /// </summary>
     /// <exception cref="InvalidOperationException">the replay is of another version.</exception>
-    public static ReplaySession Start(Replay replay, Func<Engine, ReplayOverlay> buildOverlay) => new(replay, buildOverlay);
+    public static ReplaySession Start(Replay replay, Func<Engine, ReplayOverlay> buildOverlay, int lang = 0) => new(replay, buildOverlay, lang);
 
     public float ShareOf(int frame) => length <= 0 ? 0f : Math.Clamp((float)frame / length, 0f, 1f);
 
@@ -148,7 +153,7 @@ public sealed class ReplaySession : IDisposable
     private (ReplayPlayback, ReplayOverlay) Open()
     {
         ReplayOverlay? built = null;
-        var started = ReplayPlayback.Start(replay, engine => built = buildOverlay(engine));
+        var started = ReplayPlayback.Start(replay, engine => built = buildOverlay(engine), lang);
         built!.session = this;
         return (started, built);
     }
