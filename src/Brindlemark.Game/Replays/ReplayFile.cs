@@ -7,7 +7,7 @@ using Brindlemark.Platform.Storage;
 namespace Brindlemark.Game.Replays;
 
 /// <summary>
-/// The replay file: one small UTF-8 JSON document,
+/// The replay file: one UTF-8 JSON document,
 /// <c>{"format":"brindlemark-replay","formatVersion":1,"gameVersion":"0.1.0","board":"endless","seed":123,
 /// "date":"2027-01-03T10:00:00Z","claimedScore":"12345678901","waves":57,"adverts":true,"start":{…},"input":"…"}</c>.
 /// The score is a string, since JSON readers elsewhere lose digits of a 64-bit number. Reading checks
@@ -18,8 +18,9 @@ public static class ReplayFile
     public const string FormatName = "brindlemark-replay";
     public const int FormatVersion = 1;
 
-    public const int MaxBytes = 256 * 1024;
-    public const int MaxEvents = 200_000;
+    // A moving mouse is an event a frame, about 1 KiB a second: an hour's run is some 4 MiB.
+    public const int MaxBytes = 16 * 1024 * 1024;
+    public const int MaxEvents = 2_500_000;
 
     /// <summary>Ten hours of frames at 60 a second.</summary>
     public const int MaxFrames = 10 * 60 * 60 * 60;

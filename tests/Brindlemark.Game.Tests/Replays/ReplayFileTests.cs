@@ -98,7 +98,7 @@ public sealed class ReplayFileTests
         var document = SampleDocument();
         document["input"] = new string('#', ReplayFile.MaxBytes);
 
-        AssertRefused(document.ToJsonString(), "larger than 256 KiB");
+        AssertRefused(document.ToJsonString(), "larger than 16384 KiB");
     }
 
     [Fact]
