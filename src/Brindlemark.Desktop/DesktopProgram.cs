@@ -210,9 +210,12 @@ public static class DesktopProgram
 
             return Build(OpenStore(options), options, seed);
         });
-        // With a display, the building thread has set both tasks before it builds.
-        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
+        // With a display, the building thread has set both tasks before it builds. The first frame's
+        // texts are rasterised for the height it is drawn at, known once the window is open.
+        var pictureHeight = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
+        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!, pictureHeight.Task), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var noWindow = noDisplay ?? WindowHost.Open();
+        pictureHeight.SetResult(noWindow is null ? (int)WindowHost.pictureBox.Height : 0);
         Engine engine;
         try
         {
@@ -245,7 +248,7 @@ public static class DesktopProgram
     /// when the font could not be read).
     /// </summary>
     private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
-        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking)
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, Task<int> pictureHeight)
     {
         Start(engine, options);
         var audio = AudioPlayer.Open(engine, !options.noSound);
@@ -258,7 +261,7 @@ public static class DesktopProgram
         }
 
         var renderer = new PictureRenderer(spritesMaking.Result, new TextPainter(fontReading.Result));
-        renderer.PrepareTexts(engine);
+        renderer.PrepareTexts(engine, pictureHeight.GetAwaiter().GetResult());
         return (host, audio, renderer);
     }
 
@@ -288,7 +291,8 @@ public static class DesktopProgram
             using var sprites = spritesMaking.GetAwaiter().GetResult();
             // Made as soon as the font was read, as it was.
             var renderer = prepared ?? throw new UnreachableException();
-            using var picture = new Picture();
+            var box = WindowHost.pictureBox;
+            using var picture = new Picture((int)box.Width, (int)box.Height);
             var settings = new WindowSettings(engine, audio, host.input);
             settings.Restore();
             var frames = host.Run(options.frames, renderer, picture, () =>
