@@ -210,12 +210,10 @@ public static class DesktopProgram
 
             return Build(OpenStore(options), options, seed);
         });
-        // With a display, the building thread has set both tasks before it builds. The first frame's
-        // texts are rasterised for the height it is drawn at, known once the window is open.
-        var pictureHeight = new TaskCompletionSource<int>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!, pictureHeight.Task), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
+        // With a display, the building thread has set both tasks before it builds.
+        var pictureHeight = noDisplay is null ? WindowHost.ExpectedPictureHeight() : 0;
+        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!, pictureHeight), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var noWindow = noDisplay ?? WindowHost.Open();
-        pictureHeight.SetResult(noWindow is null ? (int)WindowHost.pictureBox.Height : 0);
         Engine engine;
         try
         {
@@ -248,7 +246,7 @@ public static class DesktopProgram
     /// when the font could not be read).
     /// </summary>
     private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
-        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, Task<int> pictureHeight)
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, int pictureHeight)
     {
         Start(engine, options);
         var audio = AudioPlayer.Open(engine, !options.noSound);
@@ -261,7 +259,7 @@ public static class DesktopProgram
         }
 
         var renderer = new PictureRenderer(spritesMaking.Result, new TextPainter(fontReading.Result));
-        renderer.PrepareTexts(engine, pictureHeight.GetAwaiter().GetResult());
+        renderer.PrepareTexts(engine, pictureHeight);
         return (host, audio, renderer);
     }
 

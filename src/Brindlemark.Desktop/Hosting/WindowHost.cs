@@ -107,7 +107,7 @@ public sealed class WindowHost
         var monitorHeight = Raylib.GetMonitorHeight(Raylib.GetCurrentMonitor());
         if (monitorHeight > 0)
         {
-            var height = Math.Max(SmallestHeight, monitorHeight * MonitorShare / 100);
+            var height = WindowHeightFor(monitorHeight);
             Raylib.SetWindowSize(height / 2, height);
             var monitor = Raylib.GetMonitorPosition(Raylib.GetCurrentMonitor());
             var width = Raylib.GetMonitorWidth(Raylib.GetCurrentMonitor());
@@ -121,6 +121,19 @@ public sealed class WindowHost
     }
 
     public static void Close() => Raylib.CloseWindow();
+
+    /// <summary>
+    /// The picture's height in the window <see cref="Open"/> will make, as far as it can be told before:
+    /// from the X screen where there is one, else the opening size. The first frame's texts are
+    /// rasterised for it while the window opens; a wrong guess costs that frame a few glyphs more.
+    /// </summary>
+    public static int ExpectedPictureHeight()
+    {
+        var height = DisplayCheck.screenHeight is > 0 and var screen ? WindowHeightFor(screen) : OpeningHeight;
+        return (int)Letterbox.Fit(height / 2, height).Height;
+    }
+
+    private static int WindowHeightFor(int monitorHeight) => Math.Max(SmallestHeight, monitorHeight * MonitorShare / 100);
 
     /// <summary>
     /// Runs the started game until the window closes, it quits, <paramref name="stop"/> is cancelled or
