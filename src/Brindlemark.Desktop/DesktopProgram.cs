@@ -225,7 +225,8 @@ public static class DesktopProgram
             return Build(OpenStore(options), options, seed, viewer);
         });
         // With a display, the building thread has set both tasks before it builds.
-        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
+        var pictureHeight = noDisplay is null ? WindowHost.ExpectedPictureHeight() : 0;
+        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!, pictureHeight), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var noWindow = noDisplay ?? WindowHost.Open();
         Engine engine;
         try
@@ -260,7 +261,7 @@ public static class DesktopProgram
     /// when the font could not be read).
     /// </summary>
     private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
-        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking)
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, int pictureHeight)
     {
         Start(engine, options);
         var audio = AudioPlayer.Open(engine, !options.noSound);
@@ -273,7 +274,7 @@ public static class DesktopProgram
         }
 
         var renderer = new PictureRenderer(spritesMaking.Result, new TextPainter(fontReading.Result));
-        renderer.PrepareTexts(engine);
+        renderer.PrepareTexts(engine, pictureHeight);
         return (host, audio, renderer);
     }
 
@@ -306,7 +307,8 @@ public static class DesktopProgram
             using var sprites = spritesMaking.GetAwaiter().GetResult();
             // Made as soon as the font was read, as it was.
             var renderer = prepared ?? throw new UnreachableException();
-            using var picture = new Picture();
+            var box = WindowHost.pictureBox;
+            using var picture = new Picture((int)box.Width, (int)box.Height);
             var settings = new WindowSettings(engine, audio, host.input);
             settings.Restore();
             void EachFrame()
