@@ -26,8 +26,9 @@ public static class ReplayWindow
         var drawn = 0;
         while (!session.isClosed && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
         {
-            var box = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            foreach (var live in input.Poll(box, drawn++))
+            var window = WindowHost.pixelSize;
+            var box = Letterbox.Fit(window.width, window.height);
+            foreach (var live in input.Poll(WindowHost.InPoints(box), drawn++))
             {
                 if (live.kind == InputEventKind.Down)
                 {
@@ -46,8 +47,9 @@ public static class ReplayWindow
             banked -= steps * (double)HeadlessHost.FixedStep;
             audio.Follow(session.playback.engine);
             session.Advance(steps);
-            renderer.Render(session.playback.engine, picture);
-            WindowHost.Present(picture.texture, box);
+            var remade = picture.Resize((int)box.Width, (int)box.Height);
+            renderer.Render(session.playback.engine, picture, remade);
+            WindowHost.Present(picture.texture, box, window.width, window.height);
             audio.Update();
         }
     }

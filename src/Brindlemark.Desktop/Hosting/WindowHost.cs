@@ -217,7 +217,8 @@ public sealed class WindowHost
         Raylib.EndDrawing();
     }
 
-    private static Rectangle InPoints(Rectangle box)
+    /// <summary>A box of the window in pixels, in the window's own units (points), as the mouse reads.</summary>
+    public static Rectangle InPoints(Rectangle box)
     {
         var scale = pixelsPerPoint;
         return new Rectangle(box.X / scale, box.Y / scale, box.Width / scale, box.Height / scale);
