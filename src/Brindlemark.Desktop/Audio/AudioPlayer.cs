@@ -12,9 +12,9 @@ namespace Brindlemark.Desktop.Audio;
 /// Plays what the game asks for on the sound device: effects as they are named, the scene's loop
 /// always. The device is opened right after the first frame was shown, while every sound is
 /// synthesised on another thread, so neither the window nor its frames wait for them; effects asked
-/// for before they are ready play at that moment. A
-/// machine without a sound device runs silent: the device is checked once, and nothing is loaded or
-/// played when it is not ready. With sound turned off no device is opened at all. The loop is fed to
+/// for before they are ready play at that moment. A machine without a sound device runs silent: the
+/// device is checked once, and nothing is loaded or played when it is not ready. With sound turned
+/// off no device is opened at all. The loop is fed to
 /// the device from its own thread (<see cref="LoopMixer"/>) and the whole mix passes a
 /// <see cref="Limiter"/>; both are reached through one static each, as raylib's callbacks carry no
 /// context.
