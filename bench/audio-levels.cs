@@ -59,11 +59,20 @@ for (var start = from; start + window <= to; start += window / 2)
 // The longest stretch of digital silence while the music plays, a loop restarted late for one; a slow
 // wave passing zero stays there a fraction of a millisecond, so shorter stretches are no gap.
 var longestGap = 0;
+var gapEnd = 0;
 var run = 0;
 for (var i = from; i < to; i++)
 {
     run = Level(i) < digitalZero ? run + 1 : 0;
-    longestGap = Math.Max(longestGap, run >= rate / 1000 ? run : 0);
+    if (run >= rate / 1000 && run > longestGap)
+    {
+        (longestGap, gapEnd) = (run, i);
+    }
+}
+
+if (longestGap > 0)
+{
+    Console.Error.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{scene}: the longest gap ends {(gapEnd - first) / (double)rate:F2} s after the first sound"));
 }
 
 var mixPeak = 0.0;
