@@ -168,7 +168,7 @@ public static class DesktopProgram
             return;
         }
 
-        GameBootstrap.Start(engine, options.scene, options.stage, options.lang, Services(options));
+        GameBootstrap.Start(engine, options.scene, options.stage, options.lang, Services(options), SystemLanguage.Detect);
     }
 
     /// <summary>
