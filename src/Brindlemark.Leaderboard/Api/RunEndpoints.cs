@@ -20,7 +20,7 @@ public static class RunEndpoints
     {
         app.MapPost("/runs", SubmitAsync)
             .RequireAuthorization(policy => policy.AddAuthenticationSchemes(ProfileAuthentication.SchemeName).RequireAuthenticatedUser())
-           .RequireRateLimiting(RateLimitPolicy);
+            .RequireRateLimiting(RateLimitPolicy);
         app.MapGet("/runs/{runId}/replay", ReplayAsync);
     }
 
