@@ -64,7 +64,7 @@ Console.WriteLine(FormattableString.Invariant($"verify_speed_x_realtime_per_core
 var folder = Directory.CreateTempSubdirectory("brindlemark-load-").FullName;
 try
 {
-    var options = new LeaderboardOptions { port = 0, dataFile = Path.Combine(folder, "leaderboard.db"), submissionsPerMinute = 100_000 };
+    var options = new LeaderboardOptions { port = 0, dataFile = Path.Combine(folder, "leaderboard.db"), submissionsPerMinute = 100_000, profilesPerMinute = 100_000 };
     Report("sqlite", await LoadRound.RunAsync(options, files, clients));
     if (postgres is not null)
     {
