@@ -2,8 +2,8 @@ using System.Diagnostics;
 using System.Globalization;
 using Brindlemark.Game.Replays;
 using Brindlemark.Leaderboard;
-using Brindlemark.LoadTest;
 using Brindlemark.Leaderboard.Tests.Runs;
+using Brindlemark.LoadTest;
 using Npgsql;
 
 // Measures the leaderboard server: records --runs distinct endless runs, times playing them here on
