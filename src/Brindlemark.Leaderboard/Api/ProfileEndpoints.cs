@@ -44,7 +44,7 @@ public static class ProfileEndpoints
 
         var (secret, salt, secretHash) = ProfileSecret.Issue();
         await store.CreateProfileAsync(new StoredProfile(id, name, salt, secretHash, clock.Now.ToUniversalTime()), cancel);
-        return Results.Created("/profiles/" + id, new ProfileCreated(id, name, secret));
+        return Results.Json(new ProfileCreated(id, name, secret), statusCode: StatusCodes.Status201Created);
     }
 
     private static string? NameOf(byte[] body)
