@@ -42,16 +42,20 @@ fi
 chmod 700 "$folder"
 
 stop() {
-  "${as_owner[@]}" "$bin/pg_ctl" -D "$folder/data" -m fast -w stop >/dev/null 2>&1 || true
+  (cd / && "${as_owner[@]}" "$bin/pg_ctl" -D "$folder/data" -m fast -w stop >/dev/null 2>&1) || true
   rm -rf "$folder"
 }
 trap stop EXIT
 
-"${as_owner[@]}" "$bin/initdb" -D "$folder/data" -U postgres --auth-local=trust --auth-host=reject -E UTF8 >"$folder/initdb.log" 2>&1 \
-  || { cat "$folder/initdb.log" >&2; exit 1; }
-"${as_owner[@]}" "$bin/pg_ctl" -D "$folder/data" -l "$folder/server.log" -w \
-  -o "-c listen_addresses='' -k $folder -c unix_socket_permissions=0700 -c max_connections=200" start >/dev/null \
-  || { cat "$folder/server.log" >&2; exit 1; }
+# From the cluster's folder: the postgres user may not enter the caller's.
+(
+  cd "$folder"
+  "${as_owner[@]}" "$bin/initdb" -D "$folder/data" -U postgres --auth-local=trust --auth-host=reject -E UTF8 >"$folder/initdb.log" 2>&1 \
+    || { cat "$folder/initdb.log" >&2; exit 1; }
+  "${as_owner[@]}" "$bin/pg_ctl" -D "$folder/data" -l "$folder/server.log" -w \
+    -o "-c listen_addresses='' -k $folder -c unix_socket_permissions=0700 -c max_connections=200" start >/dev/null \
+    || { cat "$folder/server.log" >&2; exit 1; }
+)
 
 export BRINDLEMARK_TEST_POSTGRES="Host=$folder;Port=5432;Username=postgres;Database=postgres"
 "$@"
