@@ -76,7 +76,7 @@ public sealed class SubmissionTests(RecordedRunsFixture recorded)
                 $"not the claimed {Score(run)}"),
             ("another version", player, ReplayFile.Write(Tampered.Version(run, "0.0.1")), HttpStatusCode.Conflict, "version", "made by version 0.0.1"),
             ("half a file", player, good[..(good.Length / 2)], HttpStatusCode.BadRequest, "malformed", "not a JSON document"),
-            ("a file past the limit", player, new byte[ReplayFile.MaxBytes + 1], HttpStatusCode.RequestEntityTooLarge, "too-large", "256 KiB"),
+            ("a file past the limit", player, new byte[ReplayFile.MaxBytes + 1], HttpStatusCode.RequestEntityTooLarge, "too-large", $"{ReplayFile.MaxBytes / 1024} KiB"),
             ("a wrong secret", player with { secret = (await server.CreateProfileAsync()).secret }, good, HttpStatusCode.Unauthorized, "unauthorized",
                 "No profile has this id and secret"),
             ("an unknown profile", player with { id = Guid.NewGuid().ToString("D") }, good, HttpStatusCode.Unauthorized, "unauthorized",
