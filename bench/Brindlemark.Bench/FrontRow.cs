@@ -14,6 +14,8 @@ internal static class FrontRow
     // right wing; none is short-ranged, and five kinds keep clear of the rule against three of one.
     private static readonly int[] kinds = [1, 2, 3, 5, 9];
 
+    private const int TirelessStamina = 1_000_000;
+
     public static void Hire(HeroManager roster, float burstsPerSecond, int shotsPerBurst)
     {
         foreach (var kind in kinds)
@@ -21,6 +23,8 @@ internal static class FrontRow
             var entry = roster.heroDictUseThis[kind];
             entry.stat.speedOrigin = burstsPerSecond;
             entry.stat.attackCount = shotsPerBurst;
+            // A late wave's stamina cost would tire the row within seconds; the board measures shooting.
+            entry.stat.staminaMax = entry.stat.staminaMaxOrigin = TirelessStamina;
         }
 
         Place(roster, kinds.Length);
