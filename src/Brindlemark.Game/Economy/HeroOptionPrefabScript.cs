@@ -223,11 +223,14 @@ public sealed class HeroOptionPrefabScript : Component
     private void TryHire(HeroManager? heroManager, Transform? frontSlot)
     {
         ShoppingManager shop = ShoppingManager.instance!;
-        Vector2 cardPos = CanvasWorld.ToWorld(engine, rectTransform.canvasRect.centre);
+
+        // A refused card flies home: its floating text rises from there, over the card, and the note
+        // says why above the shop, clear of the gold count and of the rows the card was dropped on.
+        Vector2 cardPos = CanvasWorld.ToWorld(engine, currentSlot.canvasRect.centre);
         if (heroManager is null || (frontSlot is null && heroManager.backSlotHeroes.IndexOf(null) < 0))
         {
             TextAlarmManager.instance?.MakeTextAlarm("Slot is full!", cardPos);
-            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), this);
+            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), shop.shoppingPanelTransform);
             ReturnToSlot();
             return;
         }
@@ -235,7 +238,7 @@ public sealed class HeroOptionPrefabScript : Component
         if (shop.mana < stat.cost)
         {
             TextAlarmManager.instance?.MakeTextAlarm("Not enough gold!", cardPos);
-            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), this);
+            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), shop.shoppingPanelTransform);
             ReturnToSlot();
             return;
         }
