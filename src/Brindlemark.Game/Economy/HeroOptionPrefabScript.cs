@@ -224,13 +224,14 @@ public sealed class HeroOptionPrefabScript : Component
     {
         ShoppingManager shop = ShoppingManager.instance!;
 
-        // A refused card flies home: its floating text rises from there, over the card, and the note
-        // says why above the shop, clear of the gold count and of the rows the card was dropped on.
-        Vector2 cardPos = CanvasWorld.ToWorld(engine, currentSlot.canvasRect.centre);
+        // A refused card flies home: its floating text rises just above the shop, over the card's place,
+        // and the note says why higher up, clear of the gold count and of the rows the card was dropped on.
+        CanvasRect panel = shop.shoppingPanelTransform.canvasRect;
+        Vector2 cardPos = CanvasWorld.ToWorld(engine, new Vector2(currentSlot.canvasRect.centre.X, panel.y + panel.height + 16f));
         if (heroManager is null || (frontSlot is null && heroManager.backSlotHeroes.IndexOf(null) < 0))
         {
             TextAlarmManager.instance?.MakeTextAlarm("Slot is full!", cardPos);
-            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), shop.shoppingPanelTransform);
+            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), shop.hireRefusalArea);
             ReturnToSlot();
             return;
         }
@@ -238,7 +239,7 @@ public sealed class HeroOptionPrefabScript : Component
         if (shop.mana < stat.cost)
         {
             TextAlarmManager.instance?.MakeTextAlarm("Not enough gold!", cardPos);
-            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), shop.shoppingPanelTransform);
+            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), shop.hireRefusalArea);
             ReturnToSlot();
             return;
         }

@@ -82,7 +82,7 @@ public sealed class ShopHiringTests
     [InlineData("front slot")]
     [InlineData("back row")]
     [InlineData("hire key")]
-    public void A_refused_hire_tells_it_over_the_shop_clear_of_the_gold_count_and_of_its_floating_text(string how)
+    public void A_refused_hire_tells_it_above_the_shop_clear_of_the_gold_count_and_of_its_floating_text(string how)
     {
         var world = BattleWorld.Create();
         Open(world);
@@ -101,9 +101,13 @@ public sealed class ShopHiringTests
         var note = RefusalToast.instance!.panel.drawnRect;
         var alarm = ShownAlarm();
         var home = shop.shoppingOptionSlotList[0].drawnRect;
+        var panel = shop.shoppingPanelTransform.drawnRect;
         var rise = InGameLayout.WorldToCanvas(new(alarm.originalPos.X, alarm.originalPos.Y));
         var risen = rise + new Vector2(0f, InGameLayout.CanvasUnitsPerWorldUnit + (alarm.text.fontSize * InGameLayout.CanvasUnitsPerWorldUnit * 0.5f));
-        Assert.True(home.Contains(rise), $"The floating text starts at {rise}, off the card's home {home}.");
+        var bottom = rise.Y - (alarm.text.fontSize * InGameLayout.CanvasUnitsPerWorldUnit * 0.5f);
+
+        // The shop is drawn over the board: a text rising behind it would never be seen.
+        Assert.True(bottom > panel.y + panel.height && rise.X > home.x && rise.X < home.x + home.width, $"The floating text starts at {rise}, not above the card's home {home} clear of the shop.");
         Assert.False(Overlap(note, shop.manaViewer!.rectTransform.drawnRect), $"The note {note} covers the gold count.");
         Assert.False(note.Contains(risen) || note.Contains(rise), $"The note {note} lies over the floating text rising from {rise} to {risen}.");
     }
