@@ -60,9 +60,11 @@ public static class HeroContent
             manager.positionAlarmList.Add(PositionMarker(markers, InGameLayout.FrontSlot(i)));
         }
 
-        // In the band between the rows, clear of the front heroes' gauges and the back heroes' heads.
+        // In the band between the rows, clear of the front heroes' gauges and the back heroes' heads: the
+        // front row's on the left, the back row's on the right, as under the back row the hard-mission
+        // strip would cover it.
         context.labels.list2[0] = RowCaption(root, "frontFieldCaption", new Vector2(-4f, InGameLayout.RowGapY));
-        context.labels.list2[1] = RowCaption(root, "backFieldCaption", new Vector2(-4f, InGameLayout.BackRowY - 1.45f));
+        context.labels.list2[1] = RowCaption(root, "backFieldCaption", new Vector2(4f, InGameLayout.RowGapY));
 
         GameObject dps = root.CreateChild("dps");
         dps.transform.position = new Vector3(0f, InGameLayout.RowGapY, 0f);

@@ -44,6 +44,9 @@ public static class ShopContent
     public static readonly Vector2 SmallGoldCentre = new(520f, 350f);
     public static readonly Vector2 DiceCaptionCentre = new(300f, 394f);
 
+    /// <summary>Canvas units above the panel that a refused hire's floating text rises through, under the note that says why.</summary>
+    public const float HireRefusalRise = 84f;
+
     private static readonly Color panelColor = Palette.Panel.WithAlpha(0.97f);
     private static readonly Color tabColor = Palette.Violet;
     private static readonly Color refreshColor = new(0.18f, 0.42f, 0.5f);
@@ -81,6 +84,7 @@ public static class ShopContent
         BuildTab(panel, shop, keyboard);
         BuildCardArea(panel, shop);
         BuildHireKeys(panel);
+        shop.hireRefusalArea = Element(panel, "hireRefusalArea", Vector2.Zero, PanelSize + new Vector2(0f, HireRefusalRise), Vector2.Zero).GetComponent<RectTransform>()!;
     }
 
     private static void BuildTab(GameObject panel, ShoppingManager shop, BattleKeyboard keyboard)

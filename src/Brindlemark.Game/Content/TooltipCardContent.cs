@@ -8,13 +8,13 @@ using static Brindlemark.Game.Content.UiParts;
 
 namespace Brindlemark.Game.Content;
 
-/// <summary>The hover tooltip's card: a title, a body of up to three lines and the key, on a canvas above every panel.</summary>
+/// <summary>The hover tooltip's card: a title, a body that grows the card line by line, and the key, on a canvas above every panel.</summary>
 public static class TooltipCardContent
 {
     public const int SortingOrder = 30;
 
     /// <summary>The card's width, and its height with one line of body; each further line adds one line height.</summary>
-    public static readonly Vector2 CardSize = new(330f, 70f);
+    public static readonly Vector2 CardSize = new(380f, 70f);
 
     private static readonly Color cardColor = new(0.05f, 0.045f, 0.09f, 0.96f);
     private static readonly Color edgeColor = Palette.Title.WithAlpha(0.8f);
@@ -40,7 +40,7 @@ public static class TooltipCardContent
         manager.titleViewer = Label(card, "tooltipTitle", string.Empty, Vector2.Zero, new Vector2(CardSize.X - 64f, 30f), 21f, titleColor);
         manager.titleViewer.alignment = TextAnchor.MiddleLeft;
         PinToTop(manager.titleViewer.rectTransform, new Vector2((CardSize.X * 0.5f) - 20f, -22f));
-        manager.bodyViewer = Label(card, "tooltipText", string.Empty, Vector2.Zero, new Vector2(CardSize.X - 24f, TooltipManager.bodyLineHeight * 3f), 16f, bodyColor);
+        manager.bodyViewer = Label(card, "tooltipText", string.Empty, Vector2.Zero, new Vector2(CardSize.X - 24f, TooltipManager.bodyLineHeight * 3f), 18f, bodyColor);
         manager.bodyViewer.alignment = TextAnchor.UpperLeft;
         manager.bodyViewer.bestFit = false;
         PinToTop(manager.bodyViewer.rectTransform, new Vector2(CardSize.X * 0.5f, -40f - (TooltipManager.bodyLineHeight * 1.5f)));

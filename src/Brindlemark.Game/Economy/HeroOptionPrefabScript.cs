@@ -223,11 +223,15 @@ public sealed class HeroOptionPrefabScript : Component
     private void TryHire(HeroManager? heroManager, Transform? frontSlot)
     {
         ShoppingManager shop = ShoppingManager.instance!;
-        Vector2 cardPos = CanvasWorld.ToWorld(engine, rectTransform.canvasRect.centre);
+
+        // A refused card flies home: its floating text rises just above the shop, over the card's place,
+        // and the note says why higher up, clear of the gold count and of the rows the card was dropped on.
+        CanvasRect panel = shop.shoppingPanelTransform.canvasRect;
+        Vector2 cardPos = CanvasWorld.ToWorld(engine, new Vector2(currentSlot.canvasRect.centre.X, panel.y + panel.height + 16f));
         if (heroManager is null || (frontSlot is null && heroManager.backSlotHeroes.IndexOf(null) < 0))
         {
             TextAlarmManager.instance?.MakeTextAlarm("Slot is full!", cardPos);
-            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), this);
+            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), shop.hireRefusalArea);
             ReturnToSlot();
             return;
         }
@@ -235,7 +239,7 @@ public sealed class HeroOptionPrefabScript : Component
         if (shop.mana < stat.cost)
         {
             TextAlarmManager.instance?.MakeTextAlarm("Not enough gold!", cardPos);
-            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), this);
+            RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), shop.hireRefusalArea);
             ReturnToSlot();
             return;
         }

@@ -48,6 +48,9 @@ public sealed class ShoppingManager : Component
     public float manaGainMultiplier = 1f;
 
     public RectTransform shoppingPanelTransform = null!;
+
+    /// <summary>The shop and, above it, the band a refused hire's floating text rises through; the note keeps above it all.</summary>
+    public RectTransform hireRefusalArea = null!;
     public Vector3 originalPos;
     public Vector3 openedPos;
     public Vector3 closedPos;

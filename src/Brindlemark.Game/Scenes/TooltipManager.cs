@@ -18,6 +18,10 @@ public sealed class TooltipManager : Component
     /// <summary>Canvas units a line of the body adds to the card's height.</summary>
     public const float bodyLineHeight = 20f;
 
+    /// <summary>Widths, in font sizes, taken for a character of Hangul, kana or kanji and for any other.</summary>
+    private const float wideEm = 1f;
+    private const float narrowEm = 0.58f;
+
     /// <summary>The card keeps this far (canvas units) from the pointer and from the screen's edges.</summary>
     private const float pointerGap = 18f;
 
@@ -135,7 +139,7 @@ public sealed class TooltipManager : Component
             bodyViewer.text = content.body;
             keyViewer.text = content.key ?? string.Empty;
             keyViewer.transform.parent!.gameObject.SetActive(content.key is not null);
-            card.sizeDelta = oneLineSize + new Vector2(0f, bodyLineHeight * content.body.AsSpan().Count('\n'));
+            card.sizeDelta = oneLineSize + new Vector2(0f, bodyLineHeight * (BodyLines(content.body) - 1));
         }
 
         card.gameObject.SetActive(true);
@@ -143,6 +147,28 @@ public sealed class TooltipManager : Component
         var x = pointer.X + pointerGap + size.X > Canvas.DesignWidth - pointerGap ? pointer.X - pointerGap - size.X : pointer.X + pointerGap;
         var y = pointer.Y + pointerGap + size.Y > Canvas.DesignHeight - pointerGap ? pointer.Y - pointerGap - size.Y : pointer.Y + pointerGap;
         card.anchoredPosition = new Vector2(Math.Max(pointerGap, x), Math.Max(pointerGap, y));
+    }
+
+    /// <summary>
+    /// Lines the body takes, wrapped ones included. The fonts are the window's, so each line's width is
+    /// judged from its characters, generously: a card a line too tall is better than a text out of it.
+    /// </summary>
+    private int BodyLines(string body)
+    {
+        var room = bodyViewer.rectTransform.sizeDelta.X / bodyViewer.fontSize;
+        var lines = 0;
+        foreach (var line in body.AsSpan().EnumerateLines())
+        {
+            var ems = 0f;
+            foreach (var c in line)
+            {
+                ems += c >= '\u1100' ? wideEm : narrowEm;
+            }
+
+            lines += Math.Max(1, (int)MathF.Ceiling(ems / room));
+        }
+
+        return Math.Max(1, lines);
     }
 
     private void Hide()

@@ -1,5 +1,6 @@
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
+using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.Storage;
@@ -27,14 +28,38 @@ public sealed class BoardLabelTests : IDisposable
 
         // A hero fielded in front carries the same pictures, one row higher.
         var rise = InGameLayout.FrontRowY - InGameLayout.BackRowY;
-        var caption = tour.Find("frontFieldCaption").GetComponent<WorldText>()!;
-        var (low, high) = Band(caption);
-        Assert.True(low > Top(back.portrait) && low > Top(back.diceViewer) && low > Top(back.colorViewer), $"A back hero's picture reaches over the caption: {low}.");
-        Assert.True(high < back.staminaGauge.transform.position.Y + rise - 0.1f, $"A front hero's gauge runs into the caption: {high}.");
+        foreach (var name in new[] { "frontFieldCaption", "backFieldCaption" })
+        {
+            var (low, high) = Band(tour.Find(name).GetComponent<WorldText>()!);
+            Assert.True(low > Top(back.portrait) && low > Top(back.diceViewer) && low > Top(back.colorViewer), $"A back hero's picture reaches over {name}: {low}.");
+            Assert.True(high < back.staminaGauge.transform.position.Y + rise - 0.1f, $"A front hero's gauge runs into {name}: {high}.");
+        }
 
         var badgesTop = Math.Max(Band(back.lvViewer).high, Band(back.enhanceViewer).high);
         var experienceBottom = back.transform.position.Y + TextAlarmPrefabScript.OffsetOf(TextAlarmStyle.experience).Y - 0.5f;
         Assert.True(experienceBottom > badgesTop, $"The experience text starts over the level badges: {experienceBottom} against {badgesTop}.");
+    }
+
+    [Fact]
+    public void The_hard_mission_strip_of_a_cleared_stage_leaves_both_row_captions_in_view()
+    {
+        var store = new MemorySaveStore();
+        store.Save(SaveKeys.stageSaveData, "2" + string.Concat(Enumerable.Repeat("|0", 43)));
+        var tour = new ScreenTour(store, cloudFolder, null, 0, 0);
+        tour.Reach(InGameScene.SceneName);
+        tour.CloseTutorial();
+        var strip = tour.Find("hardMissionPanel");
+        Assert.True(strip.activeInHierarchy, "A cleared stage's battle shows no hard mission.");
+
+        var area = strip.GetComponent<RectTransform>()!.drawnRect;
+        foreach (var name in new[] { "frontFieldCaption", "backFieldCaption" })
+        {
+            var caption = tour.Find(name).GetComponent<WorldText>()!;
+            var (low, high) = Band(caption);
+            var bottom = InGameLayout.WorldToCanvas(new(caption.transform.position.X, low)).Y;
+            var top = InGameLayout.WorldToCanvas(new(caption.transform.position.X, high)).Y;
+            Assert.True(bottom > area.y + area.height || top < area.y, $"The strip ({area.y} to {area.y + area.height}) covers {name} ({bottom} to {top}).");
+        }
     }
 
     [Fact]

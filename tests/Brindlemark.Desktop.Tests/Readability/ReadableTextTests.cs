@@ -1,12 +1,17 @@
+using System.Numerics;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Scenes;
+using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Storage;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Desktop.Tests.Readability;
 
@@ -110,6 +115,7 @@ public sealed class ReadableTextTests : IDisposable
         small.Collect(tour.engine, tour.inJapanese, "battle");
         tour.Key("s");
         small.Collect(tour.engine, tour.inJapanese, "battle shop");
+        Tooltips(tour, small, "battle shop tooltip");
         tour.Key("s");
 
         // A hero on back slot 1 sits right over the front row's caption, another one fights.
@@ -120,6 +126,7 @@ public sealed class ReadableTextTests : IDisposable
         tour.Seconds(0.6f);
         small.Collect(tour.engine, tour.inJapanese, "battle with heroes");
         Tutorial(tour, small, "positions");
+        Tooltips(tour, small, "battle tooltip");
 
         // Two of the kind the shop offers in front: each of its cards warns that a third cannot fight.
         heroes.MakeHeroInSlot(1, 2, heroes.frontSlot[3]);
@@ -130,6 +137,7 @@ public sealed class ReadableTextTests : IDisposable
         tour.Key("s");
         tour.Key("space", 4f);
         small.Collect(tour.engine, tour.inJapanese, "battle wave");
+        Tooltips(tour, small, "battle wave tooltip");
         tour.Key("escape");
         small.Collect(tour.engine, tour.inJapanese, "battle give up");
         tour.Key("escape");
@@ -169,6 +177,70 @@ public sealed class ReadableTextTests : IDisposable
         StageResultManager.instance!.StartStageFailed();
         tour.Seconds(3f);
         small.Collect(tour.engine, tour.inJapanese, "stage failed");
+    }
+
+    /// <summary>
+    /// Rests the mouse on every element that has a tooltip, every hero and every enemy in view, and
+    /// collects each card that shows; a card must hold its body whole, wrapped lines included.
+    /// </summary>
+    private static void Tooltips(ScreenTour tour, SmallTexts small, string seenIn)
+    {
+        var tips = TooltipManager.instance!;
+        var places = new List<Vector2>();
+        Sources(tour.engine.sceneRootTransform, places);
+        foreach (var hero in HeroManager.instance!.enHeroList)
+        {
+            places.Add(InGameLayout.WorldToCanvas(new(hero.transform.position.X, hero.transform.position.Y)));
+        }
+
+        foreach (var enemy in EnemyManager.instance!.enEnemyList)
+        {
+            places.Add(InGameLayout.WorldToCanvas(new(enemy.transform.position.X, enemy.transform.position.Y)));
+        }
+
+        foreach (var at in places)
+        {
+            tour.host.PointerMove(at + new Vector2(40f, 40f));
+            tour.host.RunFrame();
+            tour.host.PointerMove(at);
+            tour.Seconds(TooltipManager.restDelay + 0.1f);
+            if (tips.shown is not { } shown)
+            {
+                continue;
+            }
+
+            small.Collect(tour.engine, tour.inJapanese, seenIn);
+            var body = tips.bodyViewer;
+            var box = body.rectTransform.drawnRect;
+            var layout = new TextLayout();
+            layout.Ensure(small.faces, tour.inJapanese, body.text, body.runs, body.fontSize, box.width, box.height, body.bestFit, body.alignment);
+            var lines = layout.glyphCount == 0 ? 0 : layout.glyphs[layout.glyphCount - 1].line + 1;
+            var textBottom = box.y + box.height - layout.top - (lines * layout.lineHeight);
+            var card = tips.card.drawnRect;
+            Assert.True(textBottom >= card.y + 4f, $"{seenIn}: the card of \"{shown.title}\" ends at {card.y}, its {lines} lines of body at {textBottom}: \"{shown.body.ReplaceLineEndings(" / ")}\"");
+        }
+
+        tour.host.PointerMove(new Vector2(-10f, -10f));
+        tour.Seconds(0.2f);
+    }
+
+    private static void Sources(Transform node, List<Vector2> places)
+    {
+        for (var i = 0; i < node.childCount; i++)
+        {
+            var child = node.GetChild(i).gameObject;
+            if (!child.activeInHierarchy)
+            {
+                continue;
+            }
+
+            if (child.GetComponent<TooltipSource>() is not null && child.GetComponent<RectTransform>() is { } rect)
+            {
+                places.Add(rect.drawnRect.centre);
+            }
+
+            Sources(child.transform, places);
+        }
     }
 
     /// <summary>Every page of the tutorial on screen, if one is, and then closes it.</summary>

@@ -13,6 +13,9 @@ namespace Brindlemark.Desktop.Tests.Readability;
 /// </summary>
 internal sealed class SmallTexts(FontFaces faces, float floor)
 {
+    /// <summary>The window's faces, to lay out a text as it draws.</summary>
+    public FontFaces faces { get; } = faces;
+
     private readonly List<UiGraphic> graphics = [];
     private readonly List<WorldRenderer> renderers = [];
     private readonly HashSet<string> seen = [];

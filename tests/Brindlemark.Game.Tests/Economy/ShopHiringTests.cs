@@ -5,6 +5,7 @@ using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Battle;
 using Brindlemark.Platform.Rendering;
+using Brindlemark.Platform.UI;
 using static Brindlemark.Game.Tests.Economy.ShopScreen;
 
 namespace Brindlemark.Game.Tests.Economy;
@@ -75,6 +76,40 @@ public sealed class ShopHiringTests
         Assert.True(Card(2).gameObject.activeSelf);
         AssertNear(SlotCentre(2), Centre(Card(2)));
         Assert.Equal(0, world.dungeon.heroBuyingCount[1]);
+    }
+
+    [Theory]
+    [InlineData("front slot")]
+    [InlineData("back row")]
+    [InlineData("hire key")]
+    public void A_refused_hire_tells_it_above_the_shop_clear_of_the_gold_count_and_of_its_floating_text(string how)
+    {
+        var world = BattleWorld.Create();
+        Open(world);
+        shop.mana = 0f;
+
+        if (how == "hire key")
+        {
+            world.host.PressKey("1");
+            world.host.RunFrame();
+        }
+        else
+        {
+            DragCard(world, 0, how == "front slot" ? InGameLayout.FrontSlot(0) : benchDrop);
+        }
+
+        var note = RefusalToast.instance!.panel.drawnRect;
+        var alarm = ShownAlarm();
+        var home = shop.shoppingOptionSlotList[0].drawnRect;
+        var panel = shop.shoppingPanelTransform.drawnRect;
+        var rise = InGameLayout.WorldToCanvas(new(alarm.originalPos.X, alarm.originalPos.Y));
+        var risen = rise + new Vector2(0f, InGameLayout.CanvasUnitsPerWorldUnit + (alarm.text.fontSize * InGameLayout.CanvasUnitsPerWorldUnit * 0.5f));
+        var bottom = rise.Y - (alarm.text.fontSize * InGameLayout.CanvasUnitsPerWorldUnit * 0.5f);
+
+        // The shop is drawn over the board: a text rising behind it would never be seen.
+        Assert.True(bottom > panel.y + panel.height && rise.X > home.x && rise.X < home.x + home.width, $"The floating text starts at {rise}, not above the card's home {home} clear of the shop.");
+        Assert.False(Overlap(note, shop.manaViewer!.rectTransform.drawnRect), $"The note {note} covers the gold count.");
+        Assert.False(note.Contains(risen) || note.Contains(rise), $"The note {note} lies over the floating text rising from {rise} to {risen}.");
     }
 
     [Fact]
@@ -176,4 +211,21 @@ public sealed class ShopHiringTests
     }
 
     private static bool[] MarkersShown() => [.. HeroManager.instance!.positionAlarmList.Select(marker => marker.activeSelf)];
+
+    private static TextAlarmPrefabScript ShownAlarm()
+    {
+        var parent = TextAlarmManager.instance!.textAlarmParent.transform;
+        for (var i = 0; i < parent.childCount; i++)
+        {
+            if (parent.GetChild(i).gameObject is { activeSelf: true } shown)
+            {
+                return shown.GetComponent<TextAlarmPrefabScript>()!;
+            }
+        }
+
+        throw new InvalidOperationException("No floating text shows.");
+    }
+
+    private static bool Overlap(CanvasRect a, CanvasRect b) =>
+        a.x < b.x + b.width && b.x < a.x + a.width && a.y < b.y + b.height && b.y < a.y + a.height;
 }

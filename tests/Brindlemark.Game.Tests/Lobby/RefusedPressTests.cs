@@ -2,6 +2,7 @@ using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
+using Brindlemark.Game.Tests.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
 using Brindlemark.Platform.UI;
@@ -62,6 +63,24 @@ public sealed class RefusedPressTests
     }
 
     [Fact]
+    public void A_red_price_reads_on_the_dark_inset_of_its_coloured_button()
+    {
+        var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: shortWallet));
+        world.RealSeconds(0.1f);
+        var heroes = world.heroes;
+        UiText[] prices = [heroes.hpUpgradeCostViewer, heroes.lvLimitCostViewer, heroes.skillLvUpCostViewer, world.shop.redExchangePriceViewer!, world.shop.blueExchangePriceViewer!];
+
+        foreach (var price in prices)
+        {
+            Assert.Equal(Color.red, price.color);
+            var inset = (UiImage)SceneSearch.Element(price.transform.parent!.gameObject, price.gameObject.name + "Inset");
+            Assert.True(inset.rectTransform.drawnRect.Contains(price.rectTransform.drawnRect.centre), $"{price.gameObject.name} lies off its inset.");
+            var contrast = (Luminance(price.color) + 0.05f) / (Luminance(inset.color) + 0.05f);
+            Assert.True(inset.color.a >= 1f && contrast >= 4.5f, $"{price.gameObject.name} in red has a contrast of {contrast} on its inset.");
+        }
+    }
+
+    [Fact]
     public void A_price_turns_white_the_moment_the_wallet_reaches_it()
     {
         var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: shortWallet));
@@ -97,6 +116,10 @@ public sealed class RefusedPressTests
     }
 
     private static Color Affordable(bool affordable) => affordable ? Color.white : Color.red;
+
+    private static float Luminance(Color c) => (0.2126f * Linear(c.r)) + (0.7152f * Linear(c.g)) + (0.0722f * Linear(c.b));
+
+    private static float Linear(float channel) => channel <= 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
     private static GameObject Prepare(LobbyWorld world, string button)
     {

@@ -43,7 +43,7 @@ public static class LobbyHeroPage
         var upgrade = Button(card, "hpUpgradeButton", new Vector2(448f, 46f), new Vector2(196f, 68f), redStoneColor, heroes.OnHpUpgradeButtonClick);
         heroes.hpUpgradeButton = upgrade;
         Icon(upgrade.gameObject, "hpCostIcon", SpriteIds.RedStone, new Vector2(34f, 34f), 34f);
-        heroes.hpUpgradeCostViewer = PriceText(upgrade.gameObject, "hpUpgradeCostViewer", new Vector2(102f, 34f), new Vector2(96f, 40f), 26f);
+        heroes.hpUpgradeCostViewer = PriceTag(upgrade.gameObject, "hpUpgradeCostViewer", new Vector2(100f, 34f), new Vector2(84f, 40f), 26f);
         Icon(upgrade.gameObject, "hpUpIcon", SpriteIds.LevelUp, new Vector2(166f, 34f), 32f);
     }
 
@@ -135,7 +135,7 @@ public static class LobbyHeroPage
         var detail = Text(card, name + "DetailViewer", "", new Vector2(180f, y - 16f), new Vector2(330f, 28f), 20f, LobbyLook.Muted, TextAnchor.MiddleLeft);
         var button = Button(card, name + "UpButton", new Vector2(448f, y), new Vector2(196f, 68f), buttonColor, onClick);
         Icon(button.gameObject, name + "CostIcon", stoneIcon, new Vector2(30f, 42f), 28f);
-        var cost = PriceText(button.gameObject, name + "CostViewer", new Vector2(110f, 42f), new Vector2(140f, 32f), 24f);
+        var cost = PriceTag(button.gameObject, name + "CostViewer", new Vector2(104f, 42f), new Vector2(104f, 30f), 24f);
         labels.Add(Text(button.gameObject, name + "UpgradeLabel", "", new Vector2(98f, 16f), new Vector2(180f, 24f), 20f, new Color(1f, 1f, 1f, 0.85f)));
 
         var lockPanel = Panel(card, name + "Lock", new Vector2(448f, y), new Vector2(196f, 68f), LobbyLook.Well, 0.3f).gameObject;
@@ -181,13 +181,5 @@ public static class LobbyHeroPage
         refused.button = script.thisButton;
         refused.answer = () => LobbyHeroManager.instance?.AnswerLocked(script.unlockViewer, script);
         return script;
-    }
-
-    // Outlined, so that the red of a price out of reach reads on the stone-coloured button.
-    private static UiText PriceText(GameObject button, string name, Vector2 centre, Vector2 size, float fontSize)
-    {
-        var price = Text(button, name, "", centre, size, fontSize, Color.white);
-        price.outline = true;
-        return price;
     }
 }

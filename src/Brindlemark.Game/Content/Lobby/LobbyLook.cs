@@ -18,6 +18,9 @@ public static class LobbyLook
     public static readonly Color Blue = new(0.2f, 0.42f, 0.78f);
     public static readonly Color Purple = new(0.42f, 0.3f, 0.7f);
     public static readonly Color Grey = new(0.32f, 0.3f, 0.42f);
+
+    /// <summary>Behind a price on a coloured button, dark enough for the red of a price out of reach to read.</summary>
+    public static readonly Color PriceInset = new(0.04f, 0.03f, 0.07f);
     public static readonly Color Shade = new(0.03f, 0.02f, 0.06f, 0.72f);
     public static readonly Color Backdrop = Palette.Shade.WithAlpha(0.75f);
     public static readonly Color Chosen = new(1f, 0.84f, 0.35f, 0.2f);

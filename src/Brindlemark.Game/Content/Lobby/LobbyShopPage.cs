@@ -74,8 +74,8 @@ public static class LobbyShopPage
         // Open, the button only waits for the confirmer: it stays bright rather than looking switched off.
         press.disabledTint = new Color(0.9f, 0.9f, 0.9f);
         Icon(button, name + "PriceIcon", SpriteIds.GoldenOrb, new Vector2(50f, 106f), 42f);
-        var price = Text(button, name + "Price", RecordText.FormatInt(exchange.orbPrice), new Vector2(116f, 106f), new Vector2(80f, 36f), 30f, Color.white, TextAnchor.MiddleLeft);
-        price.outline = true;
+        var price = PriceTag(button, name + "Price", new Vector2(112f, 106f), new Vector2(72f, 36f), 30f);
+        price.text = RecordText.FormatInt(exchange.orbPrice);
         Icon(button, name + "Down", SpriteIds.ArrowDown, new Vector2(85f, 72f), 24f);
         Icon(button, name + "StoneIcon", stoneIcon, new Vector2(34f, 36f), 40f);
         Text(button, name + "Amount", RecordText.FormatInt(exchange.stoneAmount), new Vector2(108f, 36f), new Vector2(104f, 36f), 28f, Color.white, TextAnchor.MiddleLeft);

@@ -29,6 +29,18 @@ public static class LobbyWidgets
         return button;
     }
 
+    /// <summary>
+    /// A price on a coloured button, white with an outline on a dark inset, so that it also reads when it
+    /// turns red for a price out of reach.
+    /// </summary>
+    public static UiText PriceTag(GameObject button, string name, Vector2 centre, Vector2 size, float fontSize)
+    {
+        Decor(button, name + "Inset", centre, new Vector2(size.X, fontSize + 10f), LobbyLook.PriceInset, 0.5f);
+        var price = Text(button, name, "", centre, size, fontSize, Color.white);
+        price.outline = true;
+        return price;
+    }
+
     /// <summary>A label inside <paramref name="parent"/>, placed by its centre in the parent's units.</summary>
     public static UiText Text(GameObject parent, string name, string text, Vector2 centre, Vector2 size, float fontSize, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
     {

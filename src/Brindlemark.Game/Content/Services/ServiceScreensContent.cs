@@ -31,7 +31,7 @@ public static class ServiceScreensContent
     private static readonly Color badgeColor = new(0.08f, 0.07f, 0.14f, 0.9f);
     private static readonly Color stripColor = new(0.16f, 0.1f, 0.3f);
     private static readonly Color stripEdgeColor = Palette.Gold.WithAlpha(0.8f);
-    private static readonly Color adTagColor = Palette.Gold;
+    private static readonly Color adLabelColor = mutedColor.WithAlpha(0.8f);
 
     /// <summary>The banner strip's height at the bottom of the lobby, in canvas units.</summary>
     public const float BannerHeight = 48f;
@@ -165,9 +165,8 @@ public static class ServiceScreensContent
         title.raycastTarget = false;
         destination.line = Label(strip, "stripLine", LobbyWording.BannerLine.en, new Vector2(312f, 13f), new Vector2(352f, 22f), 18f, mutedColor);
         destination.arrow = Icon(strip, "stripArrow", SpriteIds.ArrowRight, new Vector2(512f, 24f), 26f).gameObject;
-        var tag = Element(strip, "stripAdTag", new Vector2(562f, 24f), new Vector2(50f, 26f));
-        Picture(tag, null, adTagColor, 0.3f).raycastTarget = false;
-        Label(tag, "stripAdText", "AD", new Vector2(25f, 13f), new Vector2(46f, 24f), 19f, stripColor).raycastTarget = false;
+        // Plain muted letters, as a label: a filled pill would read as a button of its own.
+        Label(strip, "stripAdText", "AD", new Vector2(566f, 24f), new Vector2(46f, 24f), 18f, adLabelColor).raycastTarget = false;
         strip.SetActive(false);
         return (strip, destination);
     }
