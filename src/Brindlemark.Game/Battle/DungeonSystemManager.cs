@@ -35,7 +35,7 @@ public sealed class DungeonSystemManager : Component
     // 6.5 world units to the left, on a canvas of 50 units a world unit.
     private const float quitSlideDistance = 6.5f * InGameLayout.CanvasUnitsPerWorldUnit;
 
-    public static DungeonSystemManager? instance;
+    public static DungeonSystemManager? instance => Manager.Find<DungeonSystemManager>();
 
     /// <summary>Always a whole value.</summary>
     public float maxHp;
@@ -435,8 +435,7 @@ public sealed class DungeonSystemManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         var store = engine.Store;
         if (store.KeyExists(SaveKeys.positionTuto))
         {

@@ -16,7 +16,7 @@ public sealed class HardMissionManager : Component
     /// <summary>Golden orbs a fulfilled hard mission pays.</summary>
     public const int missionReward = 35;
 
-    public static HardMissionManager? instance;
+    public static HardMissionManager? instance => Manager.Find<HardMissionManager>();
 
     public GameObject? hardMissionPanel;
     public UiText? hardMissionDetail;
@@ -67,8 +67,7 @@ public sealed class HardMissionManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     private static bool IsFulfilled(int stageNo) => stageNo switch

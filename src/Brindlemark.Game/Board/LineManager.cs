@@ -24,7 +24,7 @@ public sealed class LineManager : Component
     private const int bridgeAttempts = 10;
     private const float dimmedStartBoxAlpha = 0.35f;
 
-    public static LineManager? instance;
+    public static LineManager? instance => Manager.Find<LineManager>();
 
     /// <summary>For each gap, the floors of its bridges in the order they were laid.</summary>
     public List<List<int>> bridgeList = [];
@@ -209,8 +209,7 @@ public sealed class LineManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         for (var gap = 0; gap < GapCount; gap++)
         {
             bridgeList.Add([]);

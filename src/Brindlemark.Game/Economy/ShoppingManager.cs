@@ -40,7 +40,7 @@ public sealed class ShoppingManager : Component
     private const float panelFollowRate = 5f;
     private const int highestFace = 6;
 
-    public static ShoppingManager? instance;
+    public static ShoppingManager? instance => Manager.Find<ShoppingManager>();
 
     public float manaInner;
     public UiText? manaViewer;
@@ -266,8 +266,7 @@ public sealed class ShoppingManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         mana = startingMana;
         refreshableCount = refreshesPerBuildPhase;
     }

@@ -18,7 +18,7 @@ namespace Brindlemark.Game.Progression;
 /// </summary>
 public sealed class LobbyHeroManager : Component
 {
-    public static LobbyHeroManager? instance;
+    public static LobbyHeroManager? instance => Manager.Find<LobbyHeroManager>();
 
     public UiText hpViewer = null!;
     public UiText hpUpgradeCostViewer = null!;
@@ -316,8 +316,7 @@ public sealed class LobbyHeroManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     private static void AnswerShort(in TranslateStruct need, int shortBy, Component pressed) =>

@@ -16,7 +16,7 @@ public sealed class RefusalToast : Component
     /// <summary>Canvas units between the pressed element's top edge and the note.</summary>
     public const float gap = 8f;
 
-    public static RefusalToast? instance;
+    public static RefusalToast? instance => Manager.Find<RefusalToast>();
 
     public RectTransform panel = null!;
     public CanvasGroup group = null!;
@@ -55,8 +55,7 @@ public sealed class RefusalToast : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Update()

@@ -18,7 +18,7 @@ public sealed class LobbyDebugManager : Component
 {
     public const int labelCount = 11;
 
-    public static LobbyDebugManager? instance;
+    public static LobbyDebugManager? instance => Manager.Find<LobbyDebugManager>();
 
     public bool isStartButtonClicked;
     public GameObject? loginFirstObject;
@@ -201,8 +201,7 @@ public sealed class LobbyDebugManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         loginFirstObject?.SetActive(true);
         loginSuccessObject?.SetActive(false);
         loginFailedObject?.SetActive(false);
