@@ -238,7 +238,7 @@ public sealed class DungeonSystemManager : Component
         currentStaminaCost += swarmAdder;
         currentLv += lvMultiplier;
         DestroyEntryMarkers();
-        EnemyManager.instance?.SpawnerSetPosition(MakeEntryPlan());
+        Manager.Required<EnemyManager>().SpawnerSetPosition(MakeEntryPlan());
         WriteRemainingEnemies();
         spawnRatePerSec += 0.25f;
         spawnSpeed = 1f / spawnRatePerSec;
@@ -377,7 +377,7 @@ public sealed class DungeonSystemManager : Component
 
         isWaveOngoing = true;
         engine.Audio.Play(SoundIds.WaveStart);
-        HeroStatusPanelScript.instance?.isShowingPanel = false;
+        Manager.Required<HeroStatusPanelScript>().isShowingPanel = false;
         var spawner = EnemyManager.instance;
         if (spawner is not null)
         {
@@ -431,7 +431,7 @@ public sealed class DungeonSystemManager : Component
     }
 
     /// <summary>The hard-mission panel, shown in battles of cleared stages.</summary>
-    public void InitHardMissionPanelIngame() => HardMissionManager.instance?.InitHardMissionPanelIngame();
+    public void InitHardMissionPanelIngame() => Manager.Required<HardMissionManager>().InitHardMissionPanelIngame();
 
     protected override void Awake()
     {
@@ -461,7 +461,7 @@ public sealed class DungeonSystemManager : Component
         maxHp = selection.savedMaxHp;
         nowHp = (int)maxHp;
         lockPanel?.SetActive(false);
-        ShoppingManager.instance?.mana = stage.startGold;
+        Manager.Required<ShoppingManager>().mana = stage.startGold;
         currentLv = stage.startLv;
         maxWave = stage.waveCount;
         lvMultiplier = StageLevels.Growth(stage);
@@ -488,7 +488,7 @@ public sealed class DungeonSystemManager : Component
             quitButtonOutPos = quitButtonOriginPos - new Vector3(quitSlideDistance, 0f, 0f);
         }
 
-        EnemyManager.instance?.SpawnerSetPosition(MakeEntryPlan());
+        Manager.Required<EnemyManager>().SpawnerSetPosition(MakeEntryPlan());
         InitHardMissionPanelIngame();
 
         var store = engine.Store;
@@ -544,7 +544,7 @@ public sealed class DungeonSystemManager : Component
 
     private void WriteRemainingEnemies()
     {
-        var viewer = EnemyManager.instance?.remainViewer;
+        var viewer = Manager.Required<EnemyManager>().remainViewer;
         if (viewer is null)
         {
             return;
@@ -555,12 +555,7 @@ public sealed class DungeonSystemManager : Component
 
     private static void DestroyEntryMarkers()
     {
-        var markers = EnemyManager.instance?.spawnerObj;
-        if (markers is null)
-        {
-            return;
-        }
-
+        var markers = Manager.Required<EnemyManager>().spawnerObj;
         for (var i = 0; i < markers.Length; i++)
         {
             markers[i]?.Destroy();
@@ -571,16 +566,16 @@ public sealed class DungeonSystemManager : Component
     // The battle's calls into the result, upgrade and tutorial managers.
 
     /// <summary>The stage-failed sequence.</summary>
-    private static void StartStageFailed() => StageResultManager.instance?.StartStageFailed();
+    private static void StartStageFailed() => Manager.Required<StageResultManager>().StartStageFailed();
 
     /// <summary>The stage-clear sequence.</summary>
-    private static void StartStageClear() => StageResultManager.instance?.StartStageClear();
+    private static void StartStageClear() => Manager.Required<StageResultManager>().StartStageClear();
 
     /// <summary>Lights the upgrade splash at wave end; the upgrade manager fades it.</summary>
-    private static void FlashUpgradeSplash() => UpgradeManager.instance?.splashAll.alpha = 1f;
+    private static void FlashUpgradeSplash() => Manager.Required<UpgradeManager>().splashAll.alpha = 1f;
 
     /// <summary>Draws the three upgrades into <see cref="upgradeBox"/>.</summary>
-    private static void InitialzeUpgrade() => UpgradeManager.instance?.InitialzeUpgrade();
+    private static void InitialzeUpgrade() => Manager.Required<UpgradeManager>().InitialzeUpgrade();
 
     private static void TurnOnTutorialPanel(int no) => TutorialManager.instance?.TurnOnTutorialPanel(no, false);
 

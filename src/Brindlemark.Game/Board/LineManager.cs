@@ -253,7 +253,7 @@ public sealed class LineManager : Component
 
             currentLR = lane;
             ShowLine(lane);
-            var planned = EnemyManager.instance?.ableSpawnerPosition[lane] ?? -1;
+            var planned = Manager.Required<EnemyManager>().ableSpawnerPosition[lane];
             if (planned != -1)
             {
                 SetEnemyInfoBox(true, planned, (int)(DungeonSystemManager.instance?.currentLv ?? 1f), lane);

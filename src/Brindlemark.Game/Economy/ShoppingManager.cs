@@ -96,7 +96,7 @@ public sealed class ShoppingManager : Component
     public void GainMana(float amount)
     {
         mana += manaGainMultiplier * amount;
-        BattleStatistics.instance?.goldEarned += manaGainMultiplier * amount;
+        Manager.Required<BattleStatistics>().goldEarned += manaGainMultiplier * amount;
         engine.Audio.Play(SoundIds.Gold);
     }
 
@@ -121,7 +121,7 @@ public sealed class ShoppingManager : Component
         if (refreshCostViewer is not null)
         {
             Vector2 textPos = CanvasWorld.ToWorld(engine, refreshCostViewer.rectTransform.drawnRect.centre);
-            TextAlarmManager.instance?.MakeTextAlarm("Refresh", textPos + Vector2.UnitY);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm("Refresh", textPos + Vector2.UnitY);
         }
 
         refreshableCount -= 1;
@@ -179,15 +179,11 @@ public sealed class ShoppingManager : Component
     public void CalcDiceRule()
     {
         Span<int> faceCounts = stackalloc int[highestFace + 1];
-        List<HeroScript?>? front = HeroManager.instance?.frontSlotHeroes;
-        if (front is not null)
+        foreach (HeroScript? hero in Manager.Required<HeroManager>().frontSlotHeroes)
         {
-            foreach (HeroScript? hero in front)
+            if (hero is not null && hero.diceNo is >= 1 and <= highestFace)
             {
-                if (hero is not null && hero.diceNo is >= 1 and <= highestFace)
-                {
-                    faceCounts[hero.diceNo]++;
-                }
+                faceCounts[hero.diceNo]++;
             }
         }
 
@@ -293,15 +289,11 @@ public sealed class ShoppingManager : Component
         }
 
         dict.Clear();
-        List<HeroScriptableObj>? catalogue = HeroManager.instance?.heroDictUseThis;
-        if (catalogue is not null)
+        foreach (HeroScriptableObj entry in Manager.Required<HeroManager>().heroDictUseThis)
         {
-            foreach (HeroScriptableObj entry in catalogue)
+            if (entry.stat.isUnlock)
             {
-                if (entry.stat.isUnlock)
-                {
-                    dict.Add(entry);
-                }
+                dict.Add(entry);
             }
         }
 
@@ -313,7 +305,7 @@ public sealed class ShoppingManager : Component
 
     protected override void Update()
     {
-        bool isWaveOngoing = DungeonSystemManager.instance?.isWaveOngoing ?? false;
+        bool isWaveOngoing = Manager.Required<DungeonSystemManager>().isWaveOngoing;
         Vector3 target = isWaveOngoing ? closedPos : isShoppingOpened ? openedPos : originalPos;
         Vector2 current = shoppingPanelTransform.anchoredPosition;
         current.X += (target.X - current.X) * panelFollowRate * Time.unscaledDeltaTime;

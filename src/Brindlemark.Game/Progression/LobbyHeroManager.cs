@@ -174,7 +174,7 @@ public sealed class LobbyHeroManager : Component
         hpLv = values.hpLv;
         reservedFlag = values.reservedFlag;
         infiniteScore = values.infiniteScore;
-        GpsManager.instance?.ReportScore(infiniteScore);
+        Manager.Required<GpsManager>().ReportScore(infiniteScore);
         if (LobbyStageDataManager.instance is { } stages)
         {
             stages.infiniteScoreViewer.text = LobbyStageDataManager.HighScoreText(infiniteScore);
@@ -240,10 +240,10 @@ public sealed class LobbyHeroManager : Component
         statPositionViewer[2].SetActive(stat.isRightWing);
         statPositionViewer[3].SetActive(stat.isSupporter);
 
-        var statuses = LobbyStageDataManager.instance?.loadStatusList ?? [];
+        var statuses = Manager.Required<LobbyStageDataManager>().loadStatusList;
         ShowUpgradeLock(HeroUpgradeLocks.LevelLimitBlocker(level, statuses), lvLimitLock, lvLimitLockConditionViewer, lvLimitUpButton);
         ShowUpgradeLock(HeroUpgradeLocks.AttackBoostBlocker(boost, statuses), skillLvLock, skillLvLockConditionViewer, skillLvUpButton);
-        LobbyStageDataManager.instance?.ShowUpgradeWaits();
+        Manager.Required<LobbyStageDataManager>().ShowUpgradeWaits();
         if (level >= LobbyPrices.MaxUpgradeLevel)
         {
             lvLimitUpButton.interactable = false;

@@ -372,7 +372,7 @@ public class LobbyStageDataManager : Component
         }
     }
 
-    public void OnLeaderboardViewerButtonClick() => GpsManager.instance?.OnLeaderBoardClick();
+    public void OnLeaderboardViewerButtonClick() => Manager.Required<GpsManager>().OnLeaderBoardClick();
 
     public void HpDetailOnOff() => hpDetail.SetActive(!hpDetail.activeSelf);
 

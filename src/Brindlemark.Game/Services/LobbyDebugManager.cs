@@ -76,7 +76,7 @@ public sealed class LobbyDebugManager : Component
         }
 
         isStartButtonClicked = true;
-        GpsManager.instance?.OnFirstStartButtonClick();
+        Manager.Required<GpsManager>().OnFirstStartButtonClick();
     }
 
     public void OnClickToStartClick() => StartGame();
@@ -86,15 +86,15 @@ public sealed class LobbyDebugManager : Component
     public void OnCloudLoadButtonClick()
     {
         cloudLoadAlarmPanel?.SetActive(true);
-        GpsManager.instance?.TryLoadMetaData();
+        Manager.Required<GpsManager>().TryLoadMetaData();
     }
 
-    public void OnCloudLoadConfirmClick() => GpsManager.instance?.DataLoadConfirm();
+    public void OnCloudLoadConfirmClick() => Manager.Required<GpsManager>().DataLoadConfirm();
 
     public void OnCloudLoadCancleClick()
     {
         cloudLoadAlarmPanel?.SetActive(false);
-        GpsManager.instance?.DataLoadCancle();
+        Manager.Required<GpsManager>().DataLoadCancle();
     }
 
     public void CloudLoadTextUpdate(bool succes, string data)
