@@ -187,9 +187,10 @@ public static class ShopContent
         option.costViewer = Label(card, "costViewer", string.Empty, centre + new Vector2(10f, -50f), new Vector2(46f, 28f), 24f, Color.white);
         option.costViewer.outline = true;
 
-        var warning = Element(card, "fieldWarning", centre + new Vector2(0f, -1f), new Vector2(CardSize.X - 4f, 22f));
+        // Two lines at the readable size, over the portrait's lower half and clear of the level line.
+        var warning = Element(card, "fieldWarning", centre + new Vector2(0f, 13f), new Vector2(CardSize.X - 4f, 40f));
         Picture(warning, null, warningColor, 0.3f).raycastTarget = false;
-        Label(warning, "fieldWarningText", TranslateMaanger.instance.Translate(DesktopWording.FrontRowFull), new Vector2((CardSize.X - 4f) * 0.5f, 11f), new Vector2(CardSize.X - 8f, 20f), 13f, Color.white);
+        Label(warning, "fieldWarningText", TranslateMaanger.instance.Translate(DesktopWording.FrontRowFull), new Vector2((CardSize.X - 4f) * 0.5f, 20f), new Vector2(CardSize.X - 6f, 38f), 18f, Color.white);
         warning.SetActive(false);
         option.fieldWarning = warning;
         return option;

@@ -68,7 +68,7 @@ public static class UpgradeContent
         name.outline = true;
         script.upgradeNameViewer = name;
 
-        var price = Label(card, "priceChangeViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 16f), new Vector2(CardSize.X - 16f, 24f), 17f, priceChangeColor);
+        var price = Label(card, "priceChangeViewer", string.Empty, new Vector2(CardSize.X * 0.5f, 16f), new Vector2(CardSize.X - 4f, 24f), 18f, priceChangeColor);
         price.outline = true;
         script.priceChangeViewer = price;
         price.gameObject.SetActive(false);

@@ -35,7 +35,7 @@ public static class DesktopWording
     public static readonly TranslateStruct TipHeal = new("Heal", "회복", "回復");
     public static readonly TranslateStruct TipHealBody = new("Watch a video to heal 50%", "영상을 보고 50% 회복", "動画を見て50%回復");
     public static readonly TranslateStruct TipExhausted = new("Exhausted: a third of its damage. Rest it in the back row", "탈진: 피해가 1/3로 줄어듭니다. 뒷줄에서 쉬게 하세요", "脱力：ダメージが1/3になる。後列で休ませよう");
-    public static readonly TranslateStruct FrontRowFull = new("2 already in front", "앞줄에 이미 2명", "前列にすでに2人");
+    public static readonly TranslateStruct FrontRowFull = new("2 already\nin front", "앞줄에\n이미 2명", "前列に\nすでに2人");
     public static readonly TranslateStruct FrontRowFullBody = new("A third one cannot fight: START stays locked while three stand in front", "세 번째는 싸울 수 없습니다: 앞줄에 3명이면 시작할 수 없습니다", "3人目は戦えない：前列に3人いるとスタートできない");
     public static readonly TranslateStruct Armour = new("Armour", "방어", "防御");
     public static readonly TranslateStruct EnemyNormal = new("Enemy", "적", "敵");

@@ -16,6 +16,9 @@ public sealed class RefusalToast : Component
     /// <summary>Canvas units between the pressed element's top edge and the note.</summary>
     public const float gap = 8f;
 
+    /// <summary>Canvas units the note keeps clear of the screen's edges, so that none of its corners is lost there.</summary>
+    public const float edgeMargin = 12f;
+
     public static RefusalToast? instance => Manager.Find<RefusalToast>();
 
     public RectTransform panel = null!;
@@ -25,17 +28,18 @@ public sealed class RefusalToast : Component
     /// <summary>Seconds the note still shows; it fades in the last <see cref="fadeSeconds"/>.</summary>
     public float timeLeft;
 
-    /// <summary>Shows <paramref name="text"/> just above <paramref name="pressed"/> (below it when there is no room above), whole on the screen.</summary>
+    /// <summary>Shows <paramref name="text"/> just above <paramref name="pressed"/> (below it when there is no room above), whole on the screen and clear of its edges.</summary>
     public void Show(string text, RectTransform pressed)
     {
         message.text = text;
         var near = pressed.drawnRect;
         var half = panel.sizeDelta * 0.5f;
+        var reach = half + new Vector2(edgeMargin);
         var above = near.y + near.height + gap + half.Y;
-        var y = above + half.Y <= Canvas.DesignHeight ? above : near.y - gap - half.Y;
+        var y = above + reach.Y <= Canvas.DesignHeight ? above : near.y - gap - half.Y;
         panel.anchoredPosition = new Vector2(
-            Math.Clamp(near.centre.X, half.X, Canvas.DesignWidth - half.X),
-            Math.Clamp(y, half.Y, Canvas.DesignHeight - half.Y));
+            Math.Clamp(near.centre.X, reach.X, Canvas.DesignWidth - reach.X),
+            Math.Clamp(y, reach.Y, Canvas.DesignHeight - reach.Y));
         timeLeft = holdSeconds + fadeSeconds;
         group.alpha = 1f;
         panel.gameObject.SetActive(true);

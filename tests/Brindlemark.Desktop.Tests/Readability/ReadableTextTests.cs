@@ -3,6 +3,7 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Lobby;
 using Brindlemark.Game.Content.Menu;
+using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Progression;
 using Brindlemark.Platform.Storage;
@@ -118,6 +119,15 @@ public sealed class ReadableTextTests : IDisposable
         tour.host.Drag(InGameLayout.WorldToCanvas(new(fighter.X, fighter.Y)), InGameLayout.WorldToCanvas(InGameLayout.FrontSlot(2)), 30);
         tour.Seconds(0.6f);
         small.Collect(tour.engine, tour.inJapanese, "battle with heroes");
+        Tutorial(tour, small, "positions");
+
+        // Two of the kind the shop offers in front: each of its cards warns that a third cannot fight.
+        heroes.MakeHeroInSlot(1, 2, heroes.frontSlot[3]);
+        heroes.MakeHeroInSlot(1, 3, heroes.frontSlot[4]);
+        tour.Key("s");
+        Assert.True(tour.IsShown("fieldWarning"), "No shop card warned of a full front row.");
+        small.Collect(tour.engine, tour.inJapanese, "battle shop, two of a kind in front");
+        tour.Key("s");
         tour.Key("space", 4f);
         small.Collect(tour.engine, tour.inJapanese, "battle wave");
         tour.Key("escape");
@@ -130,6 +140,18 @@ public sealed class ReadableTextTests : IDisposable
         tour.Tap("settingsClose");
         tour.Key("p");
         var dungeon = DungeonSystemManager.instance!;
+
+        // A wave's end offers upgrades; the first card is drawn again until it trains a kind and tells its price.
+        dungeon.WaveEnd();
+        var training = UpgradeManager.instance!.button1;
+        for (var draw = 0; draw < 200 && training.priceChangeViewer is { gameObject.activeSelf: false }; draw++)
+        {
+            training.InitializeUpgrade();
+        }
+
+        tour.Seconds(1f);
+        Assert.True(tour.IsShown("priceChangeViewer"), "No upgrade card told a hire price.");
+        small.Collect(tour.engine, tour.inJapanese, "training card");
         while (!dungeon.isDie)
         {
             dungeon.WaveEnd();

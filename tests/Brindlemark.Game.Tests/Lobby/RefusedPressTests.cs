@@ -147,6 +147,7 @@ public sealed class RefusedPressTests
         var below = pressed.y - (note.y + note.height);
         Assert.True(above is >= 0f and <= 40f || below is >= 0f and <= 40f, $"note {note} is not beside {pressed}");
         Assert.True(note.x < pressed.x + pressed.width && pressed.x < note.x + note.width, $"note {note} is not over {pressed}");
-        Assert.InRange(note.x, 0f, 600f - note.width);
+        Assert.InRange(note.x, RefusalToast.edgeMargin, 600f - RefusalToast.edgeMargin - note.width);
+        Assert.InRange(note.y, RefusalToast.edgeMargin, 1200f - RefusalToast.edgeMargin - note.height);
     }
 }
