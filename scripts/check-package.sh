@@ -76,7 +76,10 @@ as_player xvfb-run -a -s "-screen 0 1280x1280x24" bash "$player/window-run.sh" "
 echo "  $(cat "$player/data.summary")"
 [ -s "$player/data.icon" ] || fail "the window shows no icon (_NET_WM_ICON)"
 echo "  window icon: $(cat "$player/data.icon")"
-file -b "$player/shot.png" | grep -q "PNG image data, 720 x 1440" || fail "no 720 x 1440 screenshot"
+# The picture is drawn at the window's pixels, 1 : 2, however large the window opened.
+size=$(file -b "$player/shot.png" | grep -o '[0-9]* x [0-9]*' | head -1)
+width=${size%% x *} height=${size##* x }
+[ -n "$size" ] && [ "$height" -eq $((width * 2)) ] && [ "$width" -ge 300 ] || fail "no 1 : 2 screenshot (got ${size:-none})"
 # A drawn picture does not compress to almost nothing, as a blank one would.
 [ "$(stat -c %s "$player/shot.png")" -gt 20000 ] || fail "the screenshot looks blank"
 echo "  screenshot $(stat -c %s "$player/shot.png") bytes"

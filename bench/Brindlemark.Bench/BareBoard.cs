@@ -14,7 +14,7 @@ namespace Brindlemark.Bench;
 /// rectangle for every screen panel and a line for every line, each where the game shows it, and every
 /// text in raylib's own font, into a picture of the game's size shown in the window the same way.
 /// </summary>
-internal sealed class BareBoard : IDisposable
+internal sealed class BareBoard(int width, int height) : IDisposable
 {
     private readonly List<WorldRenderer> renderers = [];
     private readonly List<UiGraphic> graphics = [];
@@ -22,7 +22,7 @@ internal sealed class BareBoard : IDisposable
     private readonly List<(Rectangle box, RayColor color)> rectangles = [];
     private readonly List<(Vector2 from, Vector2 to, float width, RayColor color)> lines = [];
     private readonly List<(string text, Vector2 at, int size, RayColor color)> texts = [];
-    private readonly RenderTexture2D surface = Raylib.LoadRenderTexture(Picture.Width, Picture.Height);
+    private readonly RenderTexture2D surface = Raylib.LoadRenderTexture(width, height);
 
     public int circleCount => circles.Count;
 
@@ -41,7 +41,7 @@ internal sealed class BareBoard : IDisposable
         engine.Renderers.CollectDrawOrder(renderers);
         foreach (var camera in engine.Cameras)
         {
-            if (!camera.isActiveAndEnabled || PictureProjection.For(camera, main, Picture.Width, Picture.Height) is not { } projection)
+            if (!camera.isActiveAndEnabled || PictureProjection.For(camera, main, width, height) is not { } projection)
             {
                 continue;
             }
@@ -56,7 +56,7 @@ internal sealed class BareBoard : IDisposable
         }
 
         engine.UI.CollectDrawOrder(graphics);
-        var scale = Picture.Height / Canvas.DesignHeight;
+        var scale = height / Canvas.DesignHeight;
         foreach (var graphic in graphics)
         {
             var alpha = graphic.effectiveAlpha;
@@ -66,7 +66,7 @@ internal sealed class BareBoard : IDisposable
             }
 
             var rect = graphic.rectTransform.drawnRect;
-            var box = new Rectangle(rect.x * scale, Picture.Height - ((rect.y + rect.height) * scale), rect.width * scale, rect.height * scale);
+            var box = new Rectangle(rect.x * scale, height - ((rect.y + rect.height) * scale), rect.width * scale, rect.height * scale);
             var color = Paint.ToRay(graphic.color.WithAlpha(alpha));
             if (graphic is UiText text)
             {
@@ -79,7 +79,7 @@ internal sealed class BareBoard : IDisposable
         }
     }
 
-    public void Draw(Rectangle window)
+    public void Draw(Rectangle window, int windowWidth, int windowHeight)
     {
         Raylib.BeginTextureMode(surface);
         Raylib.BeginBlendMode(BlendMode.Alpha);
@@ -106,7 +106,7 @@ internal sealed class BareBoard : IDisposable
 
         Raylib.EndBlendMode();
         Raylib.EndTextureMode();
-        WindowHost.Present(surface.Texture, window);
+        WindowHost.Present(surface.Texture, window, windowWidth, windowHeight);
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(surface);

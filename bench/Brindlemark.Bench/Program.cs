@@ -6,7 +6,9 @@ using static Brindlemark.Bench.Report;
 // with about twice the enemies and projectiles of the lower, so that the two costs per object show
 // whether a frame grows faster than the board. Prints one "name value unit" line per figure; exits
 // with 1 when a board never held its crowd. With --render it draws boards in a window instead (see
-// RenderBenchmark); with --first-frame FOLDER it times the start of programs built there (see
+// RenderBenchmark); with --idle it measures what still screens cost (see IdleBenchmark); with --soak
+// MINUTES it plays an endless battle in the window and follows the memory it holds (see
+// SoakBenchmark); with --first-frame FOLDER it times the start of programs built there (see
 // FirstFrameBenchmark, run by bench/first-frame.sh).
 const int seed = 43;
 const int crowd = 300;
@@ -28,6 +30,16 @@ const float defendedEnemyLevel = 60f;
 if (args is ["--first-frame", var built])
 {
     return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? FirstFrameBenchmark.Run(built);
+}
+
+if (args is ["--soak", var minutes] && double.TryParse(minutes, System.Globalization.CultureInfo.InvariantCulture, out var soakMinutes))
+{
+    return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? SoakBenchmark.Run(soakMinutes);
+}
+
+if (args.Contains("--idle"))
+{
+    return VirtualDisplay.RunUnderXvfbIfNeeded(args) ?? IdleBenchmark.Run();
 }
 
 if (args.Contains("--render"))

@@ -41,10 +41,10 @@ internal static class RenderBenchmark
         {
             using var fonts = new FontFaces(Path.Combine(AppContext.BaseDirectory, "fonts"));
             using var sprites = new SpriteAtlas(new SpritePainter());
-            using var picture = new Picture();
-            using var bare = new BareBoard();
+            var window = WindowHost.pictureBox;
+            using var picture = new Picture((int)window.Width, (int)window.Height);
+            using var bare = new BareBoard(picture.width, picture.height);
             var renderer = new PictureRenderer(sprites, new TextPainter(fonts));
-            var window = Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var busy = busyBoard();
             var meanEnemies = MeasureBusy(busy, renderer, picture, bare, window);
             MeasureLight(renderer, picture, window);
@@ -75,11 +75,11 @@ internal static class RenderBenchmark
             battle.host.RunFrame();
             bare.Collect(battle.engine);
             var started = Stopwatch.GetTimestamp();
-            renderer.Render(battle.engine, picture);
-            WindowHost.Present(picture.texture, window);
+            renderer.Render(battle.engine, picture, true);
+            Present(picture.texture, window);
             var renderMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             started = Stopwatch.GetTimestamp();
-            bare.Draw(window);
+            bare.Draw(window, WindowHost.pixelSize.width, WindowHost.pixelSize.height);
             var bareMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             if (frame < WarmUpFrames)
             {
@@ -130,10 +130,10 @@ internal static class RenderBenchmark
         {
             host.RunFrame();
             var started = Stopwatch.GetTimestamp();
-            renderer.Render(engine, picture);
+            renderer.Render(engine, picture, true);
             Rlgl.DrawRenderBatchActive();
             var drawn = Stopwatch.GetTimestamp();
-            WindowHost.Present(picture.texture, window);
+            Present(picture.texture, window);
             var now = Stopwatch.GetTimestamp();
             if (frame >= WarmUpFrames)
             {
@@ -148,6 +148,12 @@ internal static class RenderBenchmark
         Print("light_frame_ms_median", shown.Median(), "ms");
         Print("light_fps", 1000.0 / shown.Median(), "fps");
         Print("light_fps_p5", 1000.0 / shown.Percentile(0.95), "fps");
+    }
+
+    private static void Present(Texture2D picture, Rectangle box)
+    {
+        var (width, height) = WindowHost.pixelSize;
+        WindowHost.Present(picture, box, width, height);
     }
 
     private static int EnemyCount() => Game.Board.EnemyManager.instance?.enemyInField ?? 0;

@@ -8,11 +8,14 @@ using Brindlemark.Desktop.Hosting.Diagnostics;
 using Brindlemark.Desktop.Rendering;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
+using Brindlemark.Game.I18n;
+using Brindlemark.Game.Replays;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Diagnostics;
 using Brindlemark.Platform.Hosting;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Storage;
+using Raylib_cs;
 
 namespace Brindlemark.Desktop;
 
@@ -117,9 +120,19 @@ public static class DesktopProgram
         return BadArguments;
     }
 
-    private static Engine Build(ISaveStore store, CommandLineOptions options, int seed)
+    private static Engine Build(ISaveStore store, CommandLineOptions options, int seed, WindowReplayViewer? viewer = null)
     {
         var engine = new Engine(store, seed);
+        if (!KeepsNoData(options))
+        {
+            ReplayShelf.AttachTo(engine, StoreLocation.Resolve(options.dataDir));
+        }
+
+        if (viewer is not null)
+        {
+            engine.Provide<IReplayViewer>(viewer);
+        }
+
         // Runs that must replay exactly take the services' file work on the game thread, frame for frame.
         engine.Dispatcher.runsWorkInline = options.headless || options.frames is not null || options.script is not null || options.record is not null;
         GameBootstrap.RegisterScenes(engine, Services(options));
@@ -155,7 +168,7 @@ public static class DesktopProgram
             return;
         }
 
-        GameBootstrap.Start(engine, options.scene, options.stage, options.lang, Services(options));
+        GameBootstrap.Start(engine, options.scene, options.stage, options.lang, Services(options), SystemLanguage.Detect);
     }
 
     /// <summary>
@@ -196,6 +209,7 @@ public static class DesktopProgram
         // texts meanwhile, and the main thread touches the engine only once they are done. The first
         // scene starts only when there is a display.
         var noDisplay = DisplayCheck.Problem();
+        var viewer = new WindowReplayViewer();
         var fontFolder = Path.Combine(GameFiles.folder, "fonts");
         Task<FontFaces>? fontReading = null;
         Task<SpriteAtlas>? spritesMaking = null;
@@ -208,10 +222,11 @@ public static class DesktopProgram
                 spritesMaking = fontReading.ContinueWith(_ => new SpriteAtlas(new SpritePainter()), TaskContinuationOptions.ExecuteSynchronously);
             }
 
-            return Build(OpenStore(options), options, seed);
+            return Build(OpenStore(options), options, seed, viewer);
         });
         // With a display, the building thread has set both tasks before it builds.
-        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
+        var pictureHeight = noDisplay is null ? WindowHost.ExpectedPictureHeight() : 0;
+        var starting = noDisplay is null ? building.ContinueWith(built => StartForWindow(built.Result, options, script, recorder, fontReading!, spritesMaking!, pictureHeight), TaskContinuationOptions.OnlyOnRanToCompletion | TaskContinuationOptions.ExecuteSynchronously) : null;
         var noWindow = noDisplay ?? WindowHost.Open();
         Engine engine;
         try
@@ -236,7 +251,8 @@ public static class DesktopProgram
             return Finish(engine, -1, seed, recorder, output);
         }
 
-        return Finish(engine, ShowWindow(engine, starting, fontReading, spritesMaking, fontFolder, options, stop, errors), seed, recorder, output);
+        var (frames, last) = ShowWindow(engine, starting, fontReading, spritesMaking, fontFolder, options, seed, viewer, stop, errors);
+        return Finish(last, frames, seed, recorder, output);
     }
 
     /// <summary>
@@ -245,7 +261,7 @@ public static class DesktopProgram
     /// when the font could not be read).
     /// </summary>
     private static (WindowHost host, AudioPlayer audio, PictureRenderer? renderer) StartForWindow(
-        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking)
+        Engine engine, CommandLineOptions options, InputScript? script, InputRecorder? recorder, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, int pictureHeight)
     {
         Start(engine, options);
         var audio = AudioPlayer.Open(engine, !options.noSound);
@@ -258,7 +274,7 @@ public static class DesktopProgram
         }
 
         var renderer = new PictureRenderer(spritesMaking.Result, new TextPainter(fontReading.Result));
-        renderer.PrepareTexts(engine);
+        renderer.PrepareTexts(engine, pictureHeight);
         return (host, audio, renderer);
     }
 
@@ -266,8 +282,11 @@ public static class DesktopProgram
     private static Task<T> OnOwnThread<T>(Func<T> work) =>
         Task.Factory.StartNew(work, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
 
-    /// <summary>Frames run in the open window, which it closes, or -1 when the font or the screenshot failed.</summary>
-    private static int ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, string fontFolder, CommandLineOptions options, CancellationToken stop, TextWriter errors)
+    /// <summary>
+    /// Frames run in the open window, which it closes, or -1 when the font or the screenshot failed; and
+    /// the engine the game ended in, which is a new one after each replay watched.
+    /// </summary>
+    private static (int frames, Engine last) ShowWindow(Engine engine, Task<(WindowHost host, AudioPlayer audio, PictureRenderer? renderer)> starting, Task<FontFaces> fontReading, Task<SpriteAtlas> spritesMaking, string fontFolder, CommandLineOptions options, int seed, WindowReplayViewer viewer, CancellationToken stop, TextWriter errors)
     {
         try
         {
@@ -281,29 +300,54 @@ public static class DesktopProgram
             catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or InvalidDataException)
             {
                 errors.WriteLine($"Cannot read the game's fonts in {fontFolder}: {failure.Message} Reinstalling the game brings them back.");
-                return -1;
+                return (-1, engine);
             }
 
             using var fonts = fontFaces;
             using var sprites = spritesMaking.GetAwaiter().GetResult();
             // Made as soon as the font was read, as it was.
             var renderer = prepared ?? throw new UnreachableException();
-            using var picture = new Picture();
+            var box = WindowHost.pictureBox;
+            using var picture = new Picture((int)box.Width, (int)box.Height);
             var settings = new WindowSettings(engine, audio, host.input);
             settings.Restore();
-            var frames = host.Run(options.frames, renderer, picture, () =>
+            void EachFrame()
             {
                 settings.Update();
                 audio.Update();
-            }, stop);
+            }
+
+            var frames = host.Run(options.frames, renderer, picture, EachFrame, stop, () => viewer.isRequested);
+
+            // The replay's engines take the managers' shared instances, so the game comes back in a new
+            // engine, in the lobby, reading the same store.
+            while (viewer.TakeRequest() is { } replay && !Raylib.WindowShouldClose() && !stop.IsCancellationRequested)
+            {
+                var store = engine.Store;
+                var lang = TranslateMaanger.instance.langCode;
+                engine.Shutdown();
+                ReplayWindow.Run(replay, lang, renderer, picture, audio, stop);
+                if (Raylib.WindowShouldClose() || stop.IsCancellationRequested)
+                {
+                    break;
+                }
+
+                engine = Build(store, options, seed, viewer);
+                GameBootstrap.Start(engine, GameBootstrap.LobbyAlias, null, null, Services(options));
+                audio.Follow(engine);
+                host = new WindowHost(engine, null, null);
+                settings = new WindowSettings(engine, audio, host.input);
+                frames += host.Run(options.frames - frames, renderer, picture, EachFrame, stop, () => viewer.isRequested);
+            }
+
             settings.Remember();
             if (options.screenshot is not null && !picture.Save(options.screenshot))
             {
                 errors.WriteLine(PrintableText.Escape($"Could not write the screenshot {options.screenshot}."));
-                return -1;
+                return (-1, engine);
             }
 
-            return frames;
+            return (frames, engine);
         }
         finally
         {

@@ -1,4 +1,5 @@
 using Brindlemark.Campaign.Campaign;
+using Brindlemark.Campaign.Lobby;
 using Brindlemark.Campaign.Report;
 
 namespace Brindlemark.Campaign.Tests;
@@ -44,6 +45,18 @@ public sealed class ReportTests
         Assert.Equal(14.0 / 15, report.WaveOneLossShare, 6);
 
         Assert.Equal((50.0, 20.0, 70.0), (stage.MeanHpLeftPercentOnWin, stage.LeastHpLeftPercentOnWin, stage.MeanGoldAtLastWave));
+    }
+
+    [Fact]
+    public void An_endless_score_past_the_32_bit_range_is_read_off_the_screen_and_reported_whole()
+    {
+        var score = Assert.Single(LobbyScreen.WholeNumbers("Score : 12,345,678,901"));
+        var endless = Battle(1, 1, 1, false, 55) with { Stage = StageCatalogue.EndlessStage, Title = "UNLIMITED", After = 18, EndlessScore = score };
+
+        var report = CampaignReport.Of(CampaignOptions.Parse([]), [.. StuckAtTwoThree(), endless]);
+
+        Assert.Equal(12_345_678_901L, Assert.Single(report.Endless).Score);
+        Assert.Contains("| 2-3 | 1 | 55 | 12,345,678,901 |", ReportTable.Markdown(report), StringComparison.Ordinal);
     }
 
     [Fact]

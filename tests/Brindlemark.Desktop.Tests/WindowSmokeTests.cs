@@ -18,7 +18,8 @@ public sealed class WindowSmokeTests
             Assert.DoesNotContain("fall back", output, StringComparison.Ordinal);
             Assert.True(File.Exists(screenshot), "No screenshot was written.");
             var png = PngPixels.Read(screenshot);
-            Assert.Equal((720, 1440), (png.width, png.height));
+            // Drawn at the window's own pixels: the first window takes 85 % of the 1280-pixel screen's height.
+            Assert.Equal((544, 1088), (png.width, png.height));
             var counts = new Dictionary<uint, int>();
             foreach (var pixel in png.pixels)
             {
@@ -47,9 +48,10 @@ public sealed class WindowSmokeTests
 
             Assert.True(exitCode == 0, $"The program ended with {exitCode}:\n{output}");
             var png = PngPixels.Read(screenshot);
-            // The title's band: 90 design units about y = 500 of 1200, at 1.2 pixels a unit, y down.
+            // The title's band: 90 design units about y = 500 of 1200, y down.
+            var scale = png.height / 1200.0;
             var titleColoured = 0;
-            for (var y = 786; y < 894; y++)
+            for (var y = (int)(655 * scale); y < (int)(745 * scale); y++)
             {
                 for (var x = 0; x < png.width; x++)
                 {
@@ -61,7 +63,7 @@ public sealed class WindowSmokeTests
                 }
             }
 
-            Assert.True(titleColoured > 1000, $"Only {titleColoured} pixels of the title's colour where \"Brindlemark\" stands.");
+            Assert.True(titleColoured > 1000 * scale * scale / 1.44, $"Only {titleColoured} pixels of the title's colour where \"Brindlemark\" stands.");
         }
         finally
         {

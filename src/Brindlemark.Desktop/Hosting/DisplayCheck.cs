@@ -16,6 +16,9 @@ internal static partial class DisplayCheck
     // The X display the check opened, kept open (see below); zero where there is none (or no X).
     private static IntPtr connection;
 
+    /// <summary>The X screen's height in pixels once the check found the display; null elsewhere.</summary>
+    public static int? screenHeight => connection == IntPtr.Zero ? null : XDisplayHeight(connection, XDefaultScreen(connection));
+
     /// <summary>Null when a window can be tried; otherwise why not, for the player.</summary>
     public static WindowProblem? Problem() => DisplayProblem() ?? LibraryProblem();
 
@@ -71,4 +74,10 @@ internal static partial class DisplayCheck
     // Marshalled by generated code, not by a stub the runtime would compile while the window waits.
     [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
     private static partial IntPtr XOpenDisplay(string displayName);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDefaultScreen(IntPtr display);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XDisplayHeight(IntPtr display, int screen);
 }

@@ -3,13 +3,18 @@ using Raylib_cs;
 
 namespace Brindlemark.Desktop.Hosting;
 
-/// <summary>Where the 1 : 2 picture sits in the window (pixels, y down), centred between black bands.</summary>
+/// <summary>
+/// Where the 1 : 2 picture sits in the window (pixels, y down), centred between black bands, on whole
+/// pixels, so that a picture drawn at the box's size is shown pixel for pixel.
+/// </summary>
 public static class Letterbox
 {
     public static Rectangle Fit(int windowWidth, int windowHeight)
     {
-        var width = MathF.Min(windowWidth, windowHeight * Canvas.DesignWidth / Canvas.DesignHeight);
-        var height = width * Canvas.DesignHeight / Canvas.DesignWidth;
-        return new Rectangle((windowWidth - width) * 0.5f, (windowHeight - height) * 0.5f, width, height);
+        var width = (int)MathF.Min(windowWidth, MathF.Floor(windowHeight * Canvas.DesignWidth / Canvas.DesignHeight));
+        var height = (int)MathF.Round(width * Canvas.DesignHeight / Canvas.DesignWidth);
+        width = Math.Max(1, width);
+        height = Math.Max(1, height);
+        return new Rectangle((windowWidth - width) / 2, (windowHeight - height) / 2, width, height);
     }
 }

@@ -81,8 +81,8 @@ public sealed class WindowSettings(Engine engine, AudioPlayer audio, WindowInput
     {
         var current = settings;
         appliedVersion = current.version;
-        audio.effectsVolume = (float)current.effectsVolume / GameSettings.volumeSteps;
-        audio.musicVolume = (float)current.musicVolume / GameSettings.volumeSteps;
+        audio.effectsVolume = VolumeCurve.Gain(current.effectsVolume, GameSettings.volumeSteps);
+        audio.musicVolume = VolumeCurve.Gain(current.musicVolume, GameSettings.volumeSteps);
         if (current.fullscreen != isFullscreen)
         {
             // Borderless at the monitor's own resolution: the portrait picture is letterboxed, and

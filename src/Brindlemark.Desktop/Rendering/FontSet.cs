@@ -7,7 +7,9 @@ namespace Brindlemark.Desktop.Rendering;
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private static readonly int[] BakedSizes = [16, 32, 64];
+    // Steps of at most 1.5, so that a text is drawn from glyphs at most half again its size, and up to
+    // the largest texts of a 4K display: shrunk further, or enlarged, glyphs go soft.
+    private static readonly int[] BakedSizes = [12, 16, 24, 32, 48, 64, 96, 128, 192];
 
     private readonly byte[] fontFile;
     private readonly int[] codepoints;

@@ -139,13 +139,13 @@ public sealed class SpriteAtlas : IDisposable
     /// <summary>
     /// Paints the cells frames asked for since the last call. Call it outside any drawing (it switches
     /// render targets). A full atlas grows, up to a limit; past it, it starts again empty and cells are
-    /// painted anew as frames ask for them.
+    /// painted anew as frames ask for them. True when there were cells to paint.
     /// </summary>
-    public void PaintPending()
+    public bool PaintPending()
     {
         if (pending.Count == 0)
         {
-            return;
+            return false;
         }
 
         if (!made)
@@ -187,6 +187,7 @@ public sealed class SpriteAtlas : IDisposable
         }
 
         Quads.UseWhiteTexel(atlas.Texture.Id, WhiteTexel());
+        return true;
     }
 
     public void Dispose()

@@ -40,6 +40,20 @@ public sealed class TextLayout
     /// <summary>Where a line starts horizontally after alignment.</summary>
     public float LineLeft(int line) => lineLefts[line];
 
+    /// <summary>The box the lines take, in layout units from the top-left of the text's box (y down).</summary>
+    public (float left, float top, float right, float bottom) Bounds()
+    {
+        var left = float.PositiveInfinity;
+        var right = float.NegativeInfinity;
+        for (var l = 0; l < linesInner.Count; l++)
+        {
+            left = MathF.Min(left, lineLefts[l]);
+            right = MathF.Max(right, lineLefts[l] + linesInner[l].width);
+        }
+
+        return linesInner.Count == 0 ? (0f, top, 0f, top) : (left, top, right, top + (linesInner.Count * lineHeight));
+    }
+
     /// <summary>Lays the runs out in a box of <paramref name="width"/> × <paramref name="height"/> (infinite width: no wrapping).</summary>
     public void Ensure(FontFaces faces, bool inJapanese, string source, IReadOnlyList<TextRun> runs, float fontSize, float width, float height, bool bestFit, TextAnchor alignment)
     {

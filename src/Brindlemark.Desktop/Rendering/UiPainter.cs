@@ -8,20 +8,72 @@ namespace Brindlemark.Desktop.Rendering;
 
 /// <summary>
 /// Draws canvas elements: the 600 × 1200 design frame laid over the whole picture. Images are sprites
-/// or plain (rounded) panels with a fill; texts are laid out once and redrawn from the layout.
+/// or plain (rounded) panels with a fill; texts are laid out once and redrawn from the layout. What lies
+/// wholly off the picture (the pages of a tab bar beside the one shown) is not drawn.
 /// </summary>
-public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pictureWidth, float pictureHeight)
+public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts)
 {
+    private const float Visible = 0.002f;
+
+    // Art may reach a little past its box, and a turned panel past its upright box.
+    private const float ImageReach = 0.75f;
+
     private static readonly Color UnfilledShade = new(0.08f, 0.06f, 0.12f, 0.6f);
 
-    private readonly float scaleX = pictureWidth / Canvas.DesignWidth;
-    private readonly float scaleY = pictureHeight / Canvas.DesignHeight;
+    private float pictureWidth = 1f;
+    private float pictureHeight = 1f;
+    private float scaleX = 1f;
+    private float scaleY = 1f;
+
+    /// <summary>Lays the design frame over a picture of <paramref name="width"/> × <paramref name="height"/> pixels.</summary>
+    public void Fit(float width, float height)
+    {
+        pictureWidth = width;
+        pictureHeight = height;
+        scaleX = width / Canvas.DesignWidth;
+        scaleY = height / Canvas.DesignHeight;
+    }
+
+    /// <summary>The colour a button lays over its graphic: dimmed while it cannot be pressed, darker while held.</summary>
+    public static Color ButtonTint(UiGraphic graphic)
+    {
+        var button = graphic.gameObject.GetComponent<UiButton>();
+        if (button is null)
+        {
+            return Color.white;
+        }
+
+        if (!button.isPressable)
+        {
+            return button.disabledTint;
+        }
+
+        return button.isPressed ? button.pressedTint : Color.white;
+    }
+
+    /// <summary>
+    /// The last of <paramref name="graphics"/> (in drawing order) that covers the whole design frame
+    /// opaquely: a plain, square, upright, whole panel of full alpha; -1 when none does.
+    /// </summary>
+    public static int LastOpaqueCover(List<UiGraphic> graphics)
+    {
+        for (var i = graphics.Count - 1; i >= 0; i--)
+        {
+            if (graphics[i] is UiImage image && string.IsNullOrEmpty(image.spriteId) && image.roundness <= 0f && image.fillAmount >= 1f
+                && image.transform.localRotationZ == 0f && image.effectiveAlpha * ButtonTint(image).a >= 1f && Covers(image.rectTransform.drawnRect))
+            {
+                return i;
+            }
+        }
+
+        return -1;
+    }
 
     public void Draw(UiGraphic graphic)
     {
         var tint = ButtonTint(graphic);
         var alpha = graphic.effectiveAlpha * tint.a;
-        if (alpha <= 0.002f)
+        if (alpha <= Visible)
         {
             return;
         }
@@ -31,7 +83,7 @@ public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pict
         var picture = new Rectangle(rect.x * scaleX, pictureHeight - ((rect.y + rect.height) * scaleY), rect.width * scaleX, rect.height * scaleY);
         switch (graphic)
         {
-            case UiImage image:
+            case UiImage image when OnPicture(Grown(picture, ImageReach)):
                 DrawImage(image, picture, color);
                 break;
             case UiText text:
@@ -49,21 +101,14 @@ public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pict
         }
     }
 
-    private static Color ButtonTint(UiGraphic graphic)
-    {
-        var button = graphic.gameObject.GetComponent<UiButton>();
-        if (button is null)
-        {
-            return Color.white;
-        }
+    private static bool Covers(CanvasRect rect) =>
+        rect.x <= 0f && rect.y <= 0f && rect.x + rect.width >= Canvas.DesignWidth && rect.y + rect.height >= Canvas.DesignHeight;
 
-        if (!button.isPressable)
-        {
-            return button.disabledTint;
-        }
+    private static Rectangle Grown(Rectangle box, float share) =>
+        new(box.X - (box.Width * share), box.Y - (box.Height * share), box.Width * (1f + (2f * share)), box.Height * (1f + (2f * share)));
 
-        return button.isPressed ? button.pressedTint : Color.white;
-    }
+    private bool OnPicture(Rectangle box) =>
+        box.X < pictureWidth && box.Y < pictureHeight && box.X + box.Width > 0f && box.Y + box.Height > 0f;
 
     private void DrawImage(UiImage image, Rectangle picture, Color color)
     {
@@ -149,8 +194,18 @@ public sealed class UiPainter(SpriteAtlas sprites, TextPainter texts, float pict
         };
     }
 
-    private void DrawText(UiText text, CanvasRect drawn, Rectangle picture, Color color) =>
-        texts.Draw(Layout(text, drawn), text.runs, new Vector2(picture.X, picture.Y), scaleY, color, color.a, text.outline);
+    private void DrawText(UiText text, CanvasRect drawn, Rectangle picture, Color color)
+    {
+        var layout = Layout(text, drawn);
+        // Glyphs may stand past their box, and their rims and slants a line's height further.
+        var (left, top, right, bottom) = layout.Bounds();
+        var reach = layout.lineHeight;
+        var inked = new Rectangle(picture.X + ((left - reach) * scaleY), picture.Y + ((top - reach) * scaleY), (right - left + (2f * reach)) * scaleY, (bottom - top + (2f * reach)) * scaleY);
+        if (OnPicture(inked))
+        {
+            texts.Draw(layout, text.runs, new Vector2(picture.X, picture.Y), scaleY, color, color.a, text.outline);
+        }
+    }
 
     private TextLayout Layout(UiText text, CanvasRect drawn)
     {

@@ -5,6 +5,7 @@ using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Replays;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Maths;
 using Brindlemark.Platform.Objects;
@@ -427,6 +428,7 @@ public sealed class DungeonSystemManager : Component
         }
 
         isDie = true;
+        EndlessRuns.BattleEnded(this, ReplayEnd.GaveUp);
         InitializeManager.instance.ChangeScene(InitializeManager.SceneCode.Lobby);
     }
 
@@ -464,6 +466,7 @@ public sealed class DungeonSystemManager : Component
         Manager.Required<ShoppingManager>().mana = stage.startGold;
         currentLv = stage.startLv;
         maxWave = stage.waveCount;
+        EndlessRuns.BattleStarted(this);
         lvMultiplier = StageLevels.Growth(stage);
         currentWave = 1;
         scoreViewer?.gameObject.SetActive(false);

@@ -48,6 +48,7 @@ public sealed class PauseManager : Component
         isPaused = true;
         speedBeforePause = Time.timeScale;
         Time.timeScale = 0f;
+        engine.Audio.musicHushed = true;
         pauseOverlay?.SetActive(true);
     }
 
@@ -60,6 +61,7 @@ public sealed class PauseManager : Component
 
         isPaused = false;
         Time.timeScale = speedBeforePause;
+        engine.Audio.musicHushed = false;
         settingsPanel?.SetActive(false);
         pauseOverlay?.SetActive(false);
     }

@@ -5,6 +5,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Replays;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Services;
 using Brindlemark.Platform.Objects;
@@ -364,17 +365,23 @@ public sealed class StageResultManager : Component
 
         if (isEndless)
         {
+            EndlessRuns.BattleEnded(battle, ReplayEnd.Defeat);
             long score = battle.infiniteScore;
+
+            // A daily run has a high score of its own and leaves the endless one alone.
+            bool isDaily = EndlessRuns.BoardOf(battle) != ReplayBoards.Endless;
+            ILeaderboard leaderboard = LocalLeaderboard.ProvideTo(engine);
+            long best = isDaily ? leaderboard.BestScore(DailyRun.leaderboardId) : values.infiniteScore;
             TranslateMaanger translator = TranslateMaanger.instance;
             lastScoreViewer?.text = translator.TranslateWording(ScreenWording.Score, ScoreText.Grouped(score));
-            lastHiScoreViewer?.text = translator.TranslateWording(ScreenWording.HighScore, ScoreText.Grouped(values.infiniteScore));
-            if (score > values.infiniteScore)
+            lastHiScoreViewer?.text = translator.TranslateWording(ScreenWording.HighScore, ScoreText.Grouped(best));
+            if (score > best)
             {
-                values = values with { infiniteScore = score };
+                values = isDaily ? values : values with { infiniteScore = score };
                 lastHiScoreViewer?.text = translator.Translate(ScreenWording.NewHighScore);
             }
 
-            LocalLeaderboard.ProvideTo(engine).ReportScore(score, QMVGPS.leaderboard_infinite_mode_highscore);
+            leaderboard.ReportScore(score, isDaily ? DailyRun.leaderboardId : QMVGPS.leaderboard_infinite_mode_highscore);
         }
 
         store.Save(SaveKeys.goldSaveData, CurrencyRecord.WithValues(read, values));

@@ -48,11 +48,12 @@ public static class GameBootstrap
     /// Starts a game in the named scene (a short name or a full one). Without a scene, a run with a
     /// <paramref name="stage"/> plays that battle and a run without one boots. The managers that
     /// outlive every scene come first. A <paramref name="lang"/> given is kept as the player's choice, so
-    /// the start screen shows it too; without one the stored choice holds. Every other start than the
+    /// the start screen shows it too; without one the stored choice holds, and on the very first start
+    /// <paramref name="systemLanguage"/> (the system's) becomes that choice. Every other start than the
     /// boot scene gets the boot manager without the boot wait. A battle started directly plays
     /// <paramref name="stage"/> (stage 0 when none is given), selected as the lobby would.
     /// </summary>
-    public static void Start(Engine engine, string? sceneName, int? stage, int? lang, ServiceOptions? services = null)
+    public static void Start(Engine engine, string? sceneName, int? stage, int? lang, ServiceOptions? services = null, Func<int>? systemLanguage = null)
     {
         // A new game: no manager of an earlier game on this engine may answer.
         engine.Managers.Clear();
@@ -60,7 +61,7 @@ public static class GameBootstrap
         engine.Audio.buttonClickSound = SoundIds.ButtonClick;
         TouchEffectContent.Build(engine);
         NoticeContent.Build(engine);
-        BuildCarriedManagers(engine, ChosenLanguage(engine.Store, lang));
+        BuildCarriedManagers(engine, ChosenLanguage(engine.Store, lang, systemLanguage));
         ServiceScreensContent.Build(engine, services ?? ServiceOptions.None);
         TutorialContent.Build(engine);
         if (scene != BootScene.SceneName)
@@ -149,7 +150,11 @@ public static class GameBootstrap
         throw new ArgumentException($"No scene is named \"{sceneName}\".", nameof(sceneName));
     }
 
-    private static int ChosenLanguage(ISaveStore store, int? asked)
+    /// <summary>
+    /// The language asked for, else the one stored, else on the very first start the system's (kept as
+    /// if chosen with the language switch), else English.
+    /// </summary>
+    private static int ChosenLanguage(ISaveStore store, int? asked, Func<int>? systemLanguage)
     {
         if (asked is { } lang)
         {
@@ -157,7 +162,18 @@ public static class GameBootstrap
             return lang;
         }
 
-        return store.KeyExists(SaveKeys.lang) && store.LoadInt(SaveKeys.lang) is var stored and >= 0 and <= 2 ? stored : 0;
+        if (store.KeyExists(SaveKeys.lang))
+        {
+            return store.LoadInt(SaveKeys.lang) is var stored and >= 0 and <= 2 ? stored : 0;
+        }
+
+        if (systemLanguage?.Invoke() is { } system and >= 0 and <= 2)
+        {
+            store.Save(SaveKeys.lang, system);
+            return system;
+        }
+
+        return 0;
     }
 
     /// <summary>The translator and the hero catalogue, which every scene reads; the start screen would set their language.</summary>

@@ -8,24 +8,19 @@ namespace Brindlemark.Game.Content;
 /// <remarks>
 /// Why these numbers (measured with the campaign bot, tools/Brindlemark.Campaign, which climbs every
 /// stage from the lobby and spends what the clears pay; see its README section):
-/// - Enemies grow linearly with their level and the later stages' levels double from stage to stage,
-///   while heroes grow by levels, succession and the lobby's attack boost, whose steps of ten wait for
-///   the stages of chapter 3. From the middle of chapter 1 the boost stands at its first ceiling, so
-///   hits are soft enough there for a stage to cost hit points and now and then an attempt; each clear
-///   in chapters 2 and 3 then opens a ceiling, and the late stages are carried by what grows with it.
-/// - A kill pays gold by the wave and by the enemy's level, so gold is short in chapter 1 and in the
-///   first stages of chapters 2 and 3, and plentiful late. The kinds that arrive last (Archer, Paladin,
-///   Wizard, Assassin) are the dearest (69 to 87 gold), which holds them back where gold is short: that
-///   is what lets those first stages of chapters 2 and 3 cost hit points. A late stage's 100 starting
-///   gold buys one of them and a cheap kind, and its first kills pay for more.
-/// - The kinds that carry chapters 2 to 4 (Warrior, Archer, Paladin, Wizard, Assassin) carry twice the
-///   stamina of the rest: a late wave drains a front-row hero by a twentieth of the enemies' level, so
-///   the late stages, not the early ones, are where stamina counts.
-/// - Archer, Paladin, Wizard and Assassin grow their speed with Attack Boost too, so that the boost is
-///   worth more the further the campaign goes. None of them leans on critical growth: shielded
-///   enemies, in 1-8 and six stages of chapters 2 to 4, take nothing from critical hits.
-/// - The kinds of chapter 1's first half (Sorcerer to Rogue) hit softer, so that a player who spends the
-///   lobby's stones on attack boosts puts them on the kinds that will carry the late stages.
+/// - Enemies grow linearly with their level, ten times over within a stage, and from chapter 2 on every
+///   stage starts with 100 gold. Heroes grow far more within a battle (levels, succession, five front
+///   slots), so the first wave is where a late stage is lost unless the starting gold fields enough.
+///   The dearest kinds therefore cost 45 to 55: 100 gold hires two heroes in wave 1, and the first wave
+///   no longer decides most lost battles.
+/// - A wave's end drains a front-row hero by a twentieth of the enemies' level, so stamina counts where
+///   levels are high. No kind carries more than 220: the last waves of a late stage tire the front row,
+///   the bench's rest becomes a choice, and the Priest's restore is worth a slot.
+/// - Every kind but the Solider grows one value besides attack with Attack Boost (speed, critical rate,
+///   or for the Assassin critical damage), so that no kind falls behind the others as the boosts climb.
+/// - The kinds that arrive later hit harder per slot and cost more; the early ones are the better value
+///   for a first hire. Each kind is the best choice somewhere (a slot, an enemy colour, armour or a
+///   shield) or brings a party ability of its own; the catalogue tests check it.
 /// - The Solider stays cheap and plain: 1-1 is won every time with the two its 20 gold buys.
 /// - Hits are big enough to outgrow armour (1-10's yellow walkers reach 28) and small enough that
 ///   volleys are not wasted on one low enemy; the Witch and the Archer fire three-shot bursts for the
@@ -33,7 +28,6 @@ namespace Brindlemark.Game.Content;
 /// - Kinds arrive as the stages need them: the Shaman ignores the armour of 1-3's walkers, the red
 ///   Warrior meets 1-4's red enemies, the blue Sorcerer and Witch the blue ones of 1-7 to 1-9, the
 ///   yellow Archer (with +50 % on every hit) the yellow flyers of 1-11.
-/// - Every kind grows its attack with Attack Boost (the lobby promises it); a few grow a second value.
 /// - Colours: purple (no colour bonus) for the Solider and the two party supports, Priest and Paladin;
 ///   three kinds each of red, blue and yellow.
 /// - Bullet types: 0 plain shot, 1 arrow, 2 spell bolt, 3 spirit orb.
@@ -86,10 +80,10 @@ public static class HeroCatalogue
                 rarity = 1,
                 unlockCondition = "Clear Stage 1-1",
                 passiveCritical = true,
-                costOrigin = 20,
-                attackOrigin = 9f,
+                costOrigin = 16,
+                attackOrigin = 12f,
                 attackCount = 1,
-                speedOrigin = 1.8f,
+                speedOrigin = 1.9f,
                 criticalOrigin = 10f,
                 staminaMaxOrigin = 110,
                 color = 3,
@@ -107,16 +101,18 @@ public static class HeroCatalogue
                 rarity = 1,
                 unlockCondition = "Clear Stage 1-2",
                 isIgnoreArmour = true,
-                costOrigin = 20,
-                attackOrigin = 7f,
+                costOrigin = 16,
+                attackOrigin = 7.5f,
                 attackCount = 1,
-                speedOrigin = 2.2f,
+                speedOrigin = 2.3f,
                 criticalOrigin = 5f,
                 staminaMaxOrigin = 120,
                 color = 4,
                 bulletNo = 3,
                 isSupporter = true,
                 isCenter = true,
+                passiveSpeed = true,
+                skillDetail = "Attack Boost raises attack and speed",
             },
             Playable(4) with
             {
@@ -131,11 +127,13 @@ public static class HeroCatalogue
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 480,
+                staminaMaxOrigin = 200,
                 color = 2,
                 bulletNo = 0,
                 isLeftWing = true,
                 isRightWing = true,
+                passiveSpeed = true,
+                skillDetail = "Attack Boost raises attack and speed",
             },
             Playable(5) with
             {
@@ -145,15 +143,17 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-4",
                 isStaminaHeal = true,
-                costOrigin = 26,
-                attackOrigin = 8f,
+                costOrigin = 22,
+                attackOrigin = 9f,
                 attackCount = 1,
                 speedOrigin = 2f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 150,
+                staminaMaxOrigin = 180,
                 color = 1,
                 bulletNo = 3,
                 isSupporter = true,
+                passiveSpeed = true,
+                skillDetail = "Attack Boost raises attack and speed",
             },
             Playable(6) with
             {
@@ -163,16 +163,18 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-5",
                 isSlowing = true,
-                costOrigin = 32,
-                attackOrigin = 5.5f,
+                costOrigin = 26,
+                attackOrigin = 6f,
                 attackCount = 3,
                 speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 110,
+                staminaMaxOrigin = 130,
                 color = 3,
                 bulletNo = 2,
                 isLeftWing = true,
                 isSupporter = true,
+                passiveSpeed = true,
+                skillDetail = "Attack Boost raises attack and speed",
             },
             Playable(7) with
             {
@@ -184,13 +186,13 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-6",
                 isShootUpward = true,
                 passiveCritical = true,
-                costOrigin = 38,
-                attackOrigin = 13.5f,
+                costOrigin = 30,
+                attackOrigin = 14f,
                 attackCount = 2,
                 speedOrigin = 1.6f,
                 criticalOrigin = 15f,
                 criticalAddDmg = 25f,
-                staminaMaxOrigin = 130,
+                staminaMaxOrigin = 140,
                 color = 2,
                 bulletNo = 0,
                 isLeftWing = true,
@@ -204,18 +206,20 @@ public static class HeroCatalogue
                 rarity = 2,
                 unlockCondition = "Clear Stage 1-7",
                 isShortRanged = true,
-                costOrigin = 38,
+                costOrigin = 30,
                 attackOrigin = 21.5f,
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 130,
+                staminaMaxOrigin = 140,
                 color = 2,
                 bulletNo = 0,
                 projectileVel = 16f,
                 fireAngleVar = 10f,
                 isCenter = true,
                 isRightWing = true,
+                passiveCritical = true,
+                skillDetail = "Attack Boost raises attack and critical",
             },
             Playable(9) with
             {
@@ -227,12 +231,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-8",
                 isAntiAir = true,
                 passiveSpeed = true,
-                costOrigin = 69,
+                costOrigin = 45,
                 attackOrigin = 13f,
                 attackCount = 3,
                 speedOrigin = 2f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 360,
+                staminaMaxOrigin = 200,
                 color = 4,
                 bulletNo = 1,
                 projectileVel = 20f,
@@ -250,12 +254,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-9",
                 isPartyBoost = true,
                 passiveSpeed = true,
-                costOrigin = 69,
-                attackOrigin = 29f,
+                costOrigin = 45,
+                attackOrigin = 27f,
                 attackCount = 1,
                 speedOrigin = 1.8f,
                 criticalOrigin = 10f,
-                staminaMaxOrigin = 450,
+                staminaMaxOrigin = 220,
                 color = 1,
                 bulletNo = 3,
                 isSupporter = true,
@@ -271,12 +275,12 @@ public static class HeroCatalogue
                 unlockCondition = "Clear Stage 1-10",
                 isBreakArmour = true,
                 passiveSpeed = true,
-                costOrigin = 78,
-                attackOrigin = 51f,
+                costOrigin = 50,
+                attackOrigin = 48f,
                 attackCount = 1,
                 speedOrigin = 1.3f,
                 criticalOrigin = 5f,
-                staminaMaxOrigin = 330,
+                staminaMaxOrigin = 200,
                 color = 3,
                 bulletNo = 2,
                 projectileVel = 10f,
@@ -288,18 +292,17 @@ public static class HeroCatalogue
                 name = "Assassin",
                 passiveDetail = "Paralyzes enemy's movement",
                 briefDetail = "The lazy one",
-                skillDetail = "Attack Boost raises attack, speed and critical damage",
+                skillDetail = "Attack Boost raises attack and critical damage",
                 rarity = 3,
                 unlockCondition = "Clear Stage 1-11",
                 isParalyzing = true,
-                passiveSpeed = true,
                 passiveCriticalDm = true,
-                costOrigin = 87,
-                attackOrigin = 36f,
+                costOrigin = 55,
+                attackOrigin = 34f,
                 attackCount = 2,
                 speedOrigin = 1.8f,
                 criticalOrigin = 15f,
-                staminaMaxOrigin = 360,
+                staminaMaxOrigin = 200,
                 color = 4,
                 bulletNo = 1,
                 projectileVel = 18f,

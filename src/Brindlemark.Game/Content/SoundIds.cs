@@ -10,6 +10,12 @@ public static class SoundIds
     public const int ShotKinds = 4;
 
     public const string Hire = "sfx/hire";
+
+    /// <summary>A lobby purchase: an upgrade, a hit-point level or an exchange paid for.</summary>
+    public const string Purchase = "sfx/purchase";
+
+    /// <summary>A press that cannot be done, with the note that says why.</summary>
+    public const string Refusal = "sfx/refusal";
     public const string Hit = "sfx/hit";
     public const string CriticalHit = "sfx/critical-hit";
     public const string Kill = "sfx/kill";
@@ -33,7 +39,7 @@ public static class SoundIds
     /// <summary>Every effect, shots included.</summary>
     public static readonly IReadOnlyList<string> Effects =
     [
-        Hire, .. shots, Hit, CriticalHit, Kill, Gold, Leak, WaveStart, WaveEnd, UpgradePick, LevelUp, Succession,
+        Hire, Purchase, Refusal, .. shots, Hit, CriticalHit, Kill, Gold, Leak, WaveStart, WaveEnd, UpgradePick, LevelUp, Succession,
         StageClear, StageFailed, ButtonClick,
     ];
 

@@ -147,6 +147,7 @@ public sealed class LobbyHeroManager : Component
     /// <summary>Shows <paramref name="after"/> and writes it as one record: an exchange's two currencies land together.</summary>
     public void PayFromWallet(CurrencyValues after)
     {
+        engine.Audio.Play(SoundIds.Purchase);
         ShowWallet(after);
         SaveGoldData();
     }
@@ -364,6 +365,7 @@ public sealed class LobbyHeroManager : Component
     // The new level and the stones it cost are one event: both records are written together.
     private void SaveUpgrade(CurrencyValues after)
     {
+        engine.Audio.Play(SoundIds.Purchase);
         ShowWallet(after);
         LobbyHeroDetailView(currentVieweringHeroNo);
         LobbyRecordWriter.SaveHeroesAndCurrencies(engine.Store, HeroRecordText(), CurrencyRecord.Format(wallet));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindlemark.Game.Content;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -48,6 +49,7 @@ public sealed class RefusalToast : Component
     /// <summary>Says <paramref name="text"/> over <paramref name="pressed"/> through the scene's note, when the scene has one.</summary>
     public static void Answer(string text, Component pressed)
     {
+        pressed.engine.Audio.Play(SoundIds.Refusal);
         if (instance is not null && pressed.GetComponent<RectTransform>() is { } rect)
         {
             instance.Show(text, rect);

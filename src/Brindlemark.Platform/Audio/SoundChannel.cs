@@ -12,10 +12,17 @@ public sealed class SoundChannel
     /// <summary>The loop that should be playing now; null for silence.</summary>
     public string? music { get; private set; }
 
+    /// <summary>True while the music should play softly (a paused battle); a new loop starts unhushed.</summary>
+    public bool musicHushed { get; set; }
+
     /// <summary>The effect every button plays when it is clicked; null for none.</summary>
     public string? buttonClickSound { get; set; }
 
     public void Play(string soundId) => played?.Invoke(soundId);
 
-    public void PlayMusic(string? musicId) => music = musicId;
+    public void PlayMusic(string? musicId)
+    {
+        musicHushed &= musicId == music;
+        music = musicId;
+    }
 }

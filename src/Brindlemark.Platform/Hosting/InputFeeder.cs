@@ -8,6 +8,7 @@ public static class InputFeeder
     /// <summary>Design-frame points reach the engine as screen pixels through the main camera's viewport.</summary>
     public static void Feed(Engine engine, in InputEvent fed)
     {
+        engine.Get<IInputWatcher>()?.Fed(fed, fed.kind == InputEventKind.Move || !engine.Input.isBlocked);
         if (fed.kind == InputEventKind.Key)
         {
             engine.Input.QueueKey(fed.key);

@@ -31,7 +31,14 @@ public abstract class Component
     public bool enabled
     {
         get => enabledInner;
-        set => enabledInner = value;
+        set
+        {
+            if (enabledInner != value)
+            {
+                enabledInner = value;
+                gameObject?.engine.UI.LayoutChanged();
+            }
+        }
     }
 
     public bool isActiveAndEnabled => enabledInner && !destroyed && gameObject.activeInHierarchy;

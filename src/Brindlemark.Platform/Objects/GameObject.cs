@@ -39,6 +39,7 @@ public sealed class GameObject
     {
         var component = new T { gameObject = this };
         components.Add(component);
+        engine.UI.LayoutChanged();
         engine.Register(component);
         component.Awake();
         return component;
@@ -96,6 +97,7 @@ public sealed class GameObject
 
         activeSelfInner = value;
         RefreshActivity();
+        engine.UI.LayoutChanged();
     }
 
     /// <summary>Removes the object and its children at the end of the frame.</summary>
@@ -107,6 +109,7 @@ public sealed class GameObject
         }
 
         isDestroyed = true;
+        engine.UI.LayoutChanged();
         foreach (var component in components)
         {
             component.destroyed = true;
@@ -132,6 +135,7 @@ public sealed class GameObject
         }
 
         transform.parent?.DetachChildForDestroy(transform);
+        engine.UI.LayoutChanged();
     }
 
     private void RefreshActivity()

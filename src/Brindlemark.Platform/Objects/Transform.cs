@@ -41,6 +41,11 @@ public sealed class Transform
         get => localScaleInner;
         set
         {
+            if (localScaleInner != value)
+            {
+                gameObject.engine.UI.LayoutChanged();
+            }
+
             localScaleInner = value;
             HitBoxesMoved();
         }
@@ -112,7 +117,7 @@ public sealed class Transform
         }
 
         HitBoxesMoved();
-
+        gameObject.engine.UI.LayoutChanged();
         gameObject.AfterParentChange();
     }
 

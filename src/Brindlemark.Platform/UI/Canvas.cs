@@ -24,7 +24,17 @@ public sealed class Canvas : Component
         DesignHeight = height;
     }
 
-    public int sortingOrder { get; set; }
+    private int sortingOrderInner;
+
+    public int sortingOrder
+    {
+        get => sortingOrderInner;
+        set
+        {
+            sortingOrderInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
 
     protected internal override void Awake() => engine.UI.Register(this);
 

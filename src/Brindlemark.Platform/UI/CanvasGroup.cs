@@ -15,5 +15,15 @@ public sealed class CanvasGroup : Component
 
     public bool interactable { get; set; } = true;
 
-    public bool blocksRaycasts { get; set; } = true;
+    private bool blocksRaycastsInner = true;
+
+    public bool blocksRaycasts
+    {
+        get => blocksRaycastsInner;
+        set
+        {
+            blocksRaycastsInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
 }

@@ -9,15 +9,65 @@ namespace Brindlemark.Platform.UI;
 /// </summary>
 public sealed class RectTransform : Component
 {
-    public Vector2 anchorMin { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMinInner = new(0.5f, 0.5f);
 
-    public Vector2 anchorMax { get; set; } = new(0.5f, 0.5f);
+    public Vector2 anchorMin
+    {
+        get => anchorMinInner;
+        set
+        {
+            anchorMinInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
 
-    public Vector2 pivot { get; set; } = new(0.5f, 0.5f);
+    private Vector2 anchorMaxInner = new(0.5f, 0.5f);
 
-    public Vector2 anchoredPosition { get; set; }
+    public Vector2 anchorMax
+    {
+        get => anchorMaxInner;
+        set
+        {
+            anchorMaxInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
 
-    public Vector2 sizeDelta { get; set; } = new(100f, 100f);
+    private Vector2 pivotInner = new(0.5f, 0.5f);
+
+    public Vector2 pivot
+    {
+        get => pivotInner;
+        set
+        {
+            pivotInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
+
+    private Vector2 anchoredPositionInner;
+
+    public Vector2 anchoredPosition
+    {
+        get => anchoredPositionInner;
+        set
+        {
+            anchoredPositionInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
+
+    private Vector2 sizeDeltaInner = new(100f, 100f);
+
+    public Vector2 sizeDelta
+    {
+        get => sizeDeltaInner;
+        set
+        {
+            sizeDeltaInner = value;
+            engine.UI.LayoutChanged();
+        }
+    }
 
     /// <summary>Stretches the element over its whole parent.</summary>
     public void Stretch()

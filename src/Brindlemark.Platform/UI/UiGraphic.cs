@@ -8,7 +8,20 @@ public abstract class UiGraphic : Component
 {
     public Color color { get; set; } = Color.white;
 
-    public bool raycastTarget { get; set; } = true;
+    private bool raycastTargetInner = true;
+
+    public bool raycastTarget
+    {
+        get => raycastTargetInner;
+        set
+        {
+            raycastTargetInner = value;
+            if (gameObject is not null)
+            {
+                engine.UI.LayoutChanged();
+            }
+        }
+    }
 
     public RectTransform rectTransform => gameObject.GetComponent<RectTransform>() ?? gameObject.AddComponent<RectTransform>();
 

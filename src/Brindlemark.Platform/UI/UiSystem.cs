@@ -6,7 +6,9 @@ namespace Brindlemark.Platform.UI;
 /// <summary>
 /// Knows the canvases, the drawing order of their elements and which element the pointer is over;
 /// presses buttons on release and tells pointer handlers. Hit-testing is plain maths over the
-/// elements' rectangles, so it works the same with or without a window.
+/// elements' rectangles, so it works the same with or without a window. Whatever decides what the
+/// pointer hits (activity, parents, rectangles, scales, components, pointer targets) tells it when it
+/// changes, so the element under a resting pointer is found once, not every frame.
 /// </summary>
 public sealed class UiSystem
 {
@@ -15,7 +17,9 @@ public sealed class UiSystem
     private readonly List<UiGraphic> drawOrder = [];
     private UiButton? pressedButton;
     private IPointerUpHandler? pressedHandler;
-    private long hitFrame = -1;
+    private long layoutVersion;
+    private long hitVersion = -1;
+    private Vector2 hitPoint;
     private UiGraphic? hitCache;
 
     internal UiSystem(Engine engine)
@@ -28,14 +32,19 @@ public sealed class UiSystem
 
     public UiGraphic? TopmostUnderPointer()
     {
-        if (hitFrame != engine.Time.frameCount)
+        var point = pointerCanvasPosition;
+        if (hitVersion != layoutVersion || point != hitPoint)
         {
-            hitFrame = engine.Time.frameCount;
-            hitCache = HitTest(pointerCanvasPosition);
+            hitVersion = layoutVersion;
+            hitPoint = point;
+            hitCache = HitTest(point);
         }
 
         return hitCache;
     }
+
+    /// <summary>Something that decides what the pointer hits has changed: the next hit test looks again.</summary>
+    internal void LayoutChanged() => layoutVersion++;
 
     /// <summary>The element a press at <paramref name="canvasPoint"/> would reach: the topmost visible one that catches the pointer there.</summary>
     public UiGraphic? TopmostAt(Vector2 canvasPoint) => HitTest(canvasPoint);
@@ -93,9 +102,17 @@ public sealed class UiSystem
         pressedButton = null;
     }
 
-    internal void Register(Canvas canvas) => canvases.Add(canvas);
+    internal void Register(Canvas canvas)
+    {
+        canvases.Add(canvas);
+        LayoutChanged();
+    }
 
-    internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
+    internal void Unregister(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        LayoutChanged();
+    }
 
     internal void DispatchPointer()
     {

@@ -2,6 +2,9 @@ using Brindlemark.Game.Battle;
 using Brindlemark.Game.Content;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.Tests.Heroes;
+using Brindlemark.Game.Tests.I18n;
+using Brindlemark.Platform.Hosting;
+using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Tests.Battle;
 
@@ -53,6 +56,41 @@ public sealed class SoundEventTests
         StatusPanelScreen.UpgradeButtons()[0].OnClick();
 
         Assert.Equal([SoundIds.UpgradePick], heard);
+    }
+
+    [Fact]
+    public void A_scripted_first_clear_sounds_each_wave_start_the_heroes_level_ups_and_the_clear_once()
+    {
+        var engine = TestWorld.NewEngine(new MemorySaveStore(), 3);
+        var host = new HeadlessHost(engine, InputScript.Load(Path.Combine(AppContext.BaseDirectory, "first-clear-stage-0.txt")));
+        GameBootstrap.RegisterScenes(engine);
+        GameBootstrap.Start(engine, GameBootstrap.BattleAlias, 0, 0);
+        TutorialsLeftOut.Apply();
+        var heard = new List<string>();
+        engine.Audio.played += heard.Add;
+
+        host.Run(5390);
+
+        Assert.True(DungeonSystemManager.instance!.isDie);
+        Assert.Equal(3, heard.Count(id => id == SoundIds.WaveStart));
+        Assert.Contains(SoundIds.LevelUp, heard);
+        Assert.Single(heard, SoundIds.StageClear);
+        Assert.DoesNotContain(SoundIds.StageFailed, heard);
+        Assert.True(heard.IndexOf(SoundIds.StageClear) > heard.LastIndexOf(SoundIds.WaveStart), "the clear sounds after the last wave started");
+    }
+
+    [Fact]
+    public void A_pause_hushes_the_battle_loop_and_resuming_lifts_it()
+    {
+        var world = BattleWorld.Create(stageNo: 0);
+        var pause = PauseManager.instance!;
+
+        pause.Pause();
+        Assert.True(world.engine.Audio.musicHushed);
+        pause.Resume();
+
+        Assert.False(world.engine.Audio.musicHushed);
+        Assert.Equal(SoundIds.BattleMusic, world.engine.Audio.music);
     }
 
     private static List<string> Listen(BattleWorld world)

@@ -104,6 +104,7 @@ public sealed class ShopHiringTests
         // Only the Sorcerer, who suits the centre and the supporter slots, is on offer.
         var world = BattleWorld.Create(select: _ => UnlockOnly(2));
         Open(world);
+        shop.mana = Card(0).stat.cost;
         var from = Centre(Card(0));
         var to = InGameLayout.WorldToCanvas(new Vector2(1f, -6f));
 

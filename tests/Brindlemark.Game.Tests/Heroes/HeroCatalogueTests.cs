@@ -89,56 +89,101 @@ public sealed class HeroCatalogueTests
         Assert.Equal(TranslationRows.Table[firstRow + 2].en, stat.briefDetail);
     }
 
+    /// <summary>An enemy a kind may be best against: its colour, its armour at level 1, and whether critical hits deal it nothing.</summary>
+    private sealed record Foe(string name, int color, float armour, bool shielded);
+
+    private static readonly Foe[] foes =
+    [
+        new("purple", 1, 0.35f, false),
+        new("red", 2, 0.35f, false),
+        new("blue", 3, 0.2f, false),
+        new("yellow", 4, 0.1f, false),
+        new("armoured purple", 1, 1.2f, false),
+        new("armoured yellow", 4, 1.5f, false),
+        new("shielded blue", 3, 0.2f, true),
+    ];
+
+    private static readonly (string name, Func<HeroStatStruct, bool> suits)[] slots =
+    [
+        ("left wing", static s => s.isLeftWing),
+        ("supporter", static s => s.isSupporter),
+        ("centre", static s => s.isCenter),
+        ("right wing", static s => s.isRightWing),
+    ];
+
     /// <summary>
-    /// The tuned design values: price, damage per shot, shots per burst, bursts a second, critical chance
-    /// and stamina. They were measured together with the campaign bot (tools/Brindlemark.Campaign); a
-    /// change here wants a new campaign report.
+    /// Damage a second of one hero of <paramref name="stat"/>'s kind <paramref name="steps"/> levels up with
+    /// attack boost <paramref name="boost"/> against <paramref name="foe"/>, standing in a slot it suits or not.
     /// </summary>
+    private static float Dps(HeroStatStruct stat, int steps, int boost, Foe foe, bool suits)
+    {
+        HeroStatStruct grown = HeroGrowth.CalcLevelGrowToStruct(stat with { lv = 1 + steps, skillLv = boost });
+        float hit = ProjectileScript.CalcHitDamage(1f, grown.attack, false, grown.color, grown, foe.color, foe.armour);
+        float critical = foe.shielded ? 1f : ProjectileScript.CalcHitDamage(1f, grown.attack, true, grown.color, grown, foe.color, foe.armour);
+        float chance = Math.Min(1f, grown.critical * 0.01f);
+        float perShot = (chance * critical) + ((1f - chance) * hit);
+        return perShot * grown.attackCount * grown.speed * (suits ? 1f : 1f / 3f);
+    }
+
+    /// <summary>
+    /// Every kind has a place: for the gold of a first hire, or for a front slot once gold is plentiful, it
+    /// is the best against some enemy in some slot, or it brings a party ability that no other kind brings.
+    /// </summary>
+    [Fact]
+    public void Every_kind_is_the_best_choice_somewhere_or_brings_a_party_ability_of_its_own()
+    {
+        List<HeroStatStruct> kinds = HeroCatalogue.CreateEntries().Skip(1).Select(e => e.stat).ToList();
+        Dictionary<int, List<string>> niches = kinds.ToDictionary(k => k.no, _ => new List<string>());
+        foreach (Foe foe in foes)
+        {
+            foreach ((string slot, Func<HeroStatStruct, bool> suits) in slots)
+            {
+                HeroStatStruct cheapest = kinds.MaxBy(k => Dps(k, 0, 1, foe, suits(k)) / k.costOrigin);
+                niches[cheapest.no].Add($"first hire, {slot}, {foe.name}");
+                HeroStatStruct strongest = kinds.MaxBy(k => Dps(k, 40, 40, foe, suits(k)));
+                niches[strongest.no].Add($"late, {slot}, {foe.name}");
+            }
+        }
+
+        (string name, Func<HeroStatStruct, bool> has)[] partyAbilities =
+        [
+            ("party speed", static s => s.isPartySpeedBoost),
+            ("party critical", static s => s.isPartyBoost),
+            ("party stamina", static s => s.isStaminaHeal),
+        ];
+        foreach ((string name, Func<HeroStatStruct, bool> has) in partyAbilities)
+        {
+            if (kinds.Count(has) == 1)
+            {
+                niches[kinds.Single(has).no].Add(name);
+            }
+        }
+
+        Assert.Empty(kinds.Where(k => niches[k.no].Count == 0).Select(k => k.name));
+    }
+
     [Theory]
-    [InlineData(1, 10, 10f, 1, 2f, 5f, 100)]
-    [InlineData(2, 20, 9f, 1, 1.8f, 10f, 110)]
-    [InlineData(3, 20, 7f, 1, 2.2f, 5f, 120)]
-    [InlineData(4, 20, 8f, 2, 1.8f, 5f, 480)]
-    [InlineData(5, 26, 8f, 1, 2f, 5f, 150)]
-    [InlineData(6, 32, 5.5f, 3, 1.8f, 5f, 110)]
-    [InlineData(7, 38, 13.5f, 2, 1.6f, 15f, 130)]
-    [InlineData(8, 38, 21.5f, 2, 1.8f, 5f, 130)]
-    [InlineData(9, 69, 13f, 3, 2f, 5f, 360)]
-    [InlineData(10, 69, 29f, 1, 1.8f, 10f, 450)]
-    [InlineData(11, 78, 51f, 1, 1.3f, 5f, 330)]
-    [InlineData(12, 87, 36f, 2, 1.8f, 15f, 360)]
-    public void A_kind_has_its_tuned_values(int no, int cost, float attack, int shots, float speed, float critical, int stamina)
+    [InlineData(0, 20)]
+    [InlineData(16, 100)]
+    public void A_stage_s_starting_gold_hires_two_heroes_of_the_kinds_open_there(int stage, int startingGold)
     {
-        HeroStatStruct stat = HeroCatalogue.CreateEntries()[no].stat;
+        List<HeroStatStruct> kinds = HeroCatalogue.CreateEntries().Skip(1).Select(e => e.stat).ToList();
+        List<HeroStatStruct> open = kinds.Where(k => k.no <= stage + 1).ToList();
 
-        Assert.Equal((cost, attack, shots, speed, critical, stamina), (stat.costOrigin, stat.attackOrigin, stat.attackCount, stat.speedOrigin, stat.criticalOrigin, stat.staminaMaxOrigin));
+        // Two hires in the first wave: the first wave of a late stage should not decide the battle.
+        int cheapest = open.Min(k => k.costOrigin);
+        Assert.All(open, kind => Assert.True(kind.costOrigin + cheapest <= startingGold, kind.name));
     }
 
     [Fact]
-    public void The_kinds_that_carry_the_late_stages_cost_more_and_last_longer_than_the_early_ones()
+    public void Every_kind_grows_one_value_besides_attack_with_attack_boost_as_its_skill_text_says()
     {
         List<HeroScriptableObj> entries = HeroCatalogue.CreateEntries();
-        int[] early = [2, 3, 5, 6, 7, 8];
-        int[] late = [9, 10, 11, 12];
 
-        // Gold is short where enemies are low and plentiful where they are high, yet a late stage's
-        // 100 starting gold still buys any one of the late kinds, or the cheapest of them beside an early one.
-        Assert.True(late.Min(no => entries[no].stat.costOrigin) > early.Max(no => entries[no].stat.costOrigin));
-        Assert.True(late.Max(no => entries[no].stat.costOrigin) <= 100);
-        Assert.True(late.Min(no => entries[no].stat.costOrigin) + early.Min(no => entries[no].stat.costOrigin) <= 100);
-        Assert.True(late.Min(no => entries[no].stat.staminaMaxOrigin) > early.Max(no => entries[no].stat.staminaMaxOrigin));
-    }
-
-    [Fact]
-    public void The_late_kinds_grow_their_speed_with_attack_boost_and_none_of_them_their_critical_rate()
-    {
-        List<HeroScriptableObj> entries = HeroCatalogue.CreateEntries();
-        int[] late = [9, 10, 11, 12];
-
-        // The boost's steps of ten open with chapter 3; what grows with it carries the late stages,
-        // and critical hits do nothing to shielded enemies.
-        Assert.All(late, no => Assert.True(entries[no].stat.passiveSpeed && !entries[no].stat.passiveCritical, entries[no].stat.name));
+        // One growth each keeps every kind worth a front slot as the boosts climb.
+        Assert.All(entries.Skip(2), entry => Assert.Equal(1, new[] { entry.stat.passiveSpeed, entry.stat.passiveCritical, entry.stat.passiveCriticalDm }.Count(p => p)));
         Assert.All(entries.Skip(1), entry => Assert.Equal(entry.stat.passiveSpeed, entry.stat.skillDetail.Contains("speed", StringComparison.Ordinal)));
+        Assert.All(entries.Skip(1), entry => Assert.Equal(entry.stat.passiveCriticalDm, entry.stat.skillDetail.Contains("critical damage", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -13,6 +13,6 @@ internal sealed record BattleOutcome(
     IReadOnlyList<int> KindsFielded,
     int FirstWaveLevel,
     int? GoldAtLastWave,
-    int? EndlessScore,
+    long? EndlessScore,
     IReadOnlyDictionary<string, int> FrontSlotWaves,
     int Frames);

@@ -203,7 +203,7 @@ internal sealed class BattlePlayer
             screen.Frames(60 * 8);
         }
 
-        int? score = endless ? screen.EndlessScore : null;
+        long? score = endless ? screen.EndlessScore : null;
         return new BattleOutcome(won, waves, Math.Max(0, hp), maxHp, fielded.Order().ToArray(), firstWaveLevel, goldAtLastWave, score, frontSlotWaves, screen.Host.frame - startFrame);
     }
 

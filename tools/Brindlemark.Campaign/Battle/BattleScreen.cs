@@ -88,7 +88,7 @@ internal sealed class BattleScreen(Engine engine, HeadlessHost host)
         HardMissionManager.instance is { hardMissionPanel.activeInHierarchy: true, hardMissionDetail: { } detail } ? detail.text : null;
 
     /// <summary>The endless score the failure screen shows ("Score : n"), or none when it shows none.</summary>
-    public int? EndlessScore =>
+    public long? EndlessScore =>
         Results.lastScoreViewer is { } viewer && Lobby.LobbyScreen.WholeNumbers(viewer.text) is [var score, ..] ? score : null;
 
     /// <summary>The gold display of the shop.</summary>

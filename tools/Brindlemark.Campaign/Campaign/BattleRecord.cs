@@ -21,7 +21,7 @@ internal sealed record BattleRecord(
     int HpLeft,
     int MaxHp,
     int? GoldAtLastWave,
-    int? EndlessScore,
+    long? EndlessScore,
     int RedEarned,
     int BlueEarned,
     int OrbsEarned,

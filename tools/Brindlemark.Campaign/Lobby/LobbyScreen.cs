@@ -137,16 +137,16 @@ internal sealed class LobbyScreen(Engine engine, HeadlessHost host)
             : string.Empty);
         return listing with
         {
-            FirstLevel = levels.Count > 0 ? levels[0] : null,
-            LastLevel = levels.Count > 1 ? levels[^1] : null,
-            ClearRed = red.Count > 0 ? red[0] : null,
+            FirstLevel = levels.Count > 0 ? Clamped(levels[0]) : null,
+            LastLevel = levels.Count > 1 ? Clamped(levels[^1]) : null,
+            ClearRed = red.Count > 0 ? Clamped(red[0]) : null,
         };
     }
 
     /// <summary>Every whole number in a text, thousands separators included ("Lv 1,200 → 12,000").</summary>
-    public static List<int> WholeNumbers(string text)
+    public static List<long> WholeNumbers(string text)
     {
-        var numbers = new List<int>();
+        var numbers = new List<long>();
         long value = -1;
         foreach (var c in text + " ")
         {
@@ -156,13 +156,15 @@ internal sealed class LobbyScreen(Engine engine, HeadlessHost host)
             }
             else if (c != ',' && value >= 0)
             {
-                numbers.Add((int)Math.Min(int.MaxValue, value));
+                numbers.Add(value);
                 value = -1;
             }
         }
 
         return numbers;
     }
+
+    private static int Clamped(long value) => (int)Math.Min(int.MaxValue, value);
 
     private GameObject? FindOrNull(string name) => BattleScreen.FindChild(engine.sceneRootTransform.gameObject, name);
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
+using Brindlemark.Game.Replays;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Rendering;
@@ -91,6 +92,10 @@ public static class LobbyStagePage
         Icon(leaderboard.gameObject, "leaderboardIcon", SpriteIds.Trophy, new Vector2(40f, 32f), 42f);
         var leaderboardLabel = Text(leaderboard.gameObject, "label", "", new Vector2(152f, 32f), new Vector2(180f, 44f), 26f, LobbyLook.Text);
         stages.viewLeaderboardButton = leaderboard.gameObject;
+
+        // Beside the leaderboard and shown with it: today's run of the endless stage.
+        var daily = Button(leaderboard.gameObject, "dailyRunButton", new Vector2(335f, 32f), new Vector2(130f, 64f), LobbyLook.Purple, () => DailyRun.Start(stages.engine));
+        Text(daily.gameObject, "label", TranslateMaanger.instance.Translate(ReplayWording.Daily), new Vector2(65f, 32f), new Vector2(124f, 44f), 22f, LobbyLook.Text);
 
         Decor(card, "hpRow", new Vector2(280f, 44f), new Vector2(520f, 60f), LobbyLook.Well, 0.3f);
         Icon(card, "hpIcon", SpriteIds.Heart, new Vector2(54f, 44f), 40f);

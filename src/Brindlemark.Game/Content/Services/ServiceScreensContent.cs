@@ -172,6 +172,19 @@ public static class ServiceScreensContent
         return (strip, destination);
     }
 
+    private static readonly Color chosenTabColor = LeaderboardScreen.chosenTabColor;
+
+    /// <summary>A tab of the leaderboard: its colour says whether it is the one shown.</summary>
+    private static UiImage Tab(GameObject card, string name, Vector2 centre, Action press, out UiText label)
+    {
+        var tab = Element(card, name, centre, new Vector2(220f, 44f));
+        var back = Picture(tab, null, LeaderboardScreen.tabColor, 0.4f);
+        label = Label(tab, "label", string.Empty, new Vector2(110f, 22f), new Vector2(210f, 36f), 22f, Color.white);
+        label.raycastTarget = false;
+        tab.AddComponent<UiButton>().AddListener(press);
+        return back;
+    }
+
     private static LeaderboardScreen BuildLeaderboard(GameObject root, LocalLeaderboard leaderboard)
     {
         var board = root.AddComponent<LeaderboardScreen>();
@@ -186,19 +199,35 @@ public static class ServiceScreensContent
         board.titleViewer = Label(card, "leaderboardTitle", TranslateMaanger.instance.Translate("랭킹", 7), new Vector2(270f, 770f), new Vector2(440f, 50f), 38f, goldColor);
         board.stageViewer = Label(card, "leaderboardStage", ScreenWording.LeaderboardStage.en, new Vector2(270f, 730f), new Vector2(440f, 30f), 20f, mutedColor);
 
+        board.endlessTab = Tab(card, "endlessTab", new Vector2(150f, 690f), board.OnEndlessTabClick, out board.endlessTabLabel);
+        board.dailyTab = Tab(card, "dailyTab", new Vector2(390f, 690f), board.OnDailyTabClick, out board.dailyTabLabel);
+        board.bestTab = Tab(card, "bestTab", new Vector2(150f, 636f), board.OnBestTabClick, out board.bestTabLabel);
+        board.latestTab = Tab(card, "latestTab", new Vector2(390f, 636f), board.OnLatestTabClick, out board.latestTabLabel);
+
         for (var i = 0; i < LocalLeaderboard.listedCount; i++)
         {
-            var y = 670f - (i * 62f);
-            var row = Element(card, "leaderboardRow" + i, new Vector2(270f, y), new Vector2(480f, 54f));
+            var y = 578f - (i * 48f);
+            var row = Element(card, "leaderboardRow" + i, new Vector2(270f, y), new Vector2(500f, 44f));
             Picture(row, null, rowColor, 0.3f).raycastTarget = false;
             var rankColor = i == 0 ? goldColor : Color.white;
-            Label(row, "rank", "#" + (i + 1), new Vector2(40f, 27f), new Vector2(60f, 40f), 24f, rankColor);
-            var score = Label(row, "score", string.Empty, new Vector2(200f, 27f), new Vector2(220f, 40f), 28f, rankColor);
+            Label(row, "rank", "#" + (i + 1), new Vector2(28f, 22f), new Vector2(52f, 36f), 22f, rankColor);
+            var score = Label(row, "score", string.Empty, new Vector2(160f, 22f), new Vector2(190f, 36f), 24f, rankColor);
             score.alignment = TextAnchor.MiddleRight;
-            var date = Label(row, "date", string.Empty, new Vector2(400f, 27f), new Vector2(150f, 40f), 20f, mutedColor);
+            var waves = Label(row, "waves", string.Empty, new Vector2(328f, 31f), new Vector2(130f, 20f), 16f, Color.white);
+            var date = Label(row, "date", string.Empty, new Vector2(328f, 12f), new Vector2(130f, 18f), 15f, mutedColor);
+            var watch = Element(row, "watchButton", new Vector2(448f, 22f), new Vector2(92f, 36f));
+            Picture(watch, null, chosenTabColor, 0.4f);
+            var watchLabel = Label(watch, "label", string.Empty, new Vector2(46f, 18f), new Vector2(86f, 30f), 18f, Color.white);
+            watchLabel.raycastTarget = false;
+            var row1 = i;
+            var press = watch.AddComponent<UiButton>();
+            press.AddListener(() => board.OnWatchClick(row1));
             board.rows.Add(row);
             board.scoreViewers.Add(score);
+            board.wavesViewers.Add(waves);
             board.dateViewers.Add(date);
+            board.watchButtons.Add(press);
+            board.watchLabels.Add(watchLabel);
         }
 
         board.emptyViewer = Label(card, "leaderboardEmpty", TranslateMaanger.instance.Translate("자료없음", 91), new Vector2(270f, 500f), new Vector2(440f, 60f), 26f, mutedColor);
