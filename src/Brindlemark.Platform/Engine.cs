@@ -20,6 +20,9 @@ namespace Brindlemark.Platform;
 /// </summary>
 public sealed class Engine
 {
+    [ThreadStatic]
+    private static Engine? current;
+
     private readonly List<Component> components = [];
     private readonly List<GameObject> destroyQueue = [];
     private readonly Dictionary<Type, object> services = [];
@@ -39,7 +42,18 @@ public sealed class Engine
         Scenes = new SceneManager(this);
         sceneRoot = new GameObject(this, "scene");
         persistentRoot = new GameObject(this, "persistent");
+        Dispatcher = new GameThreadDispatcher(this);
+        Use();
     }
+
+    /// <summary>
+    /// The engine this thread last made, stepped, loaded a scene of or ran work of: the one whose
+    /// managers the game's shared accessors answer with, so engines on two threads never meet.
+    /// </summary>
+    public static Engine? inUse => current;
+
+    /// <summary>The managers of this engine, one of each class.</summary>
+    public ManagerRegistry Managers { get; } = new();
 
     public GameTime Time { get; } = new();
 
@@ -70,7 +84,7 @@ public sealed class Engine
     public IApplication Application { get; } = new HostApplication();
 
     /// <summary>Where the platform services' answers wait for the game thread.</summary>
-    public GameThreadDispatcher Dispatcher { get; } = new();
+    public GameThreadDispatcher Dispatcher { get; }
 
     public ScreenInfo Screen { get; } = new();
 
@@ -130,6 +144,7 @@ public sealed class Engine
     /// <summary>Runs one frame of <paramref name="realDeltaSeconds"/> real time.</summary>
     public void Step(float realDeltaSeconds)
     {
+        Use();
         Time.Advance(realDeltaSeconds);
         Input.BeginFrame();
         Dispatcher.RunPosted();
@@ -142,8 +157,11 @@ public sealed class Engine
         FinishDestroys();
     }
 
-    /// <summary>Ends the engine's run: none of its managers stays reachable through a shared instance.</summary>
-    public void Shutdown() => SharedInstances.ReleaseAllOf(this);
+    /// <summary>Ends the engine's run: none of its managers stays reachable.</summary>
+    public void Shutdown() => Managers.Clear();
+
+    /// <summary>Makes this the engine in use on the calling thread.</summary>
+    internal void Use() => current = this;
 
     internal void Register(Component component) => components.Add(component);
 

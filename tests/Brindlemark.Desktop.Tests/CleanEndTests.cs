@@ -6,6 +6,7 @@ using Brindlemark.Platform.Storage;
 namespace Brindlemark.Desktop.Tests;
 
 /// <summary>A desktop's signals end a run as the game's own quit does: summary, exit code 0, window place kept.</summary>
+[Collection(WindowedPrograms.Name)]
 public sealed class CleanEndTests
 {
     private const int FrameLimit = 100_000_000;

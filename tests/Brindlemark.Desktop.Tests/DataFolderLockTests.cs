@@ -4,6 +4,7 @@ using Brindlemark.Desktop.Hosting;
 namespace Brindlemark.Desktop.Tests;
 
 /// <summary>One game per data folder: a second start is refused while the first plays, never after it died.</summary>
+[Collection(WindowedPrograms.Name)]
 public sealed class DataFolderLockTests
 {
     private static readonly string[] LongLobby = ["--headless", "--scene", "lobby", "--frames", "100000000"];

@@ -4,6 +4,7 @@ using Raylib_cs;
 
 namespace Brindlemark.Desktop.Tests;
 
+[Collection(WindowedPrograms.Name)]
 public sealed class IconOpacityTests
 {
     private const int Side = 32;

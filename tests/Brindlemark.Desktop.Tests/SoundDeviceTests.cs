@@ -1,6 +1,7 @@
 namespace Brindlemark.Desktop.Tests;
 
 /// <summary>A machine without a sound card: the window's console stays quiet, and --no-sound opens no device.</summary>
+[Collection(WindowedPrograms.Name)]
 public sealed class SoundDeviceTests
 {
     [Theory]

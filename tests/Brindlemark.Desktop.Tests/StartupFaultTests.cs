@@ -4,6 +4,7 @@ namespace Brindlemark.Desktop.Tests;
 /// What the window needs, missing: the program says what and what to do, on the error stream, in the
 /// log and in a desktop dialog, and ends with exit code 1 instead of a crash.
 /// </summary>
+[Collection(WindowedPrograms.Name)]
 public sealed class StartupFaultTests
 {
     [Theory]

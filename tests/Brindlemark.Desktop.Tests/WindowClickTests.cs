@@ -5,6 +5,7 @@ using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Desktop.Tests;
 
+[Collection(WindowedPrograms.Name)]
 public sealed class WindowClickTests
 {
     // Starts the game on a private virtual display, waits for its first frame, clicks the language switch

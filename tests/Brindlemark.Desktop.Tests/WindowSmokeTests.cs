@@ -1,5 +1,6 @@
 namespace Brindlemark.Desktop.Tests;
 
+[Collection(WindowedPrograms.Name)]
 public sealed class WindowSmokeTests
 {
     [Fact]

@@ -19,11 +19,6 @@ catch (ArgumentException error)
     return 2;
 }
 
-if (options.WorkerSeed is { } seed)
-{
-    return CampaignWorker.Run(options, seed);
-}
-
 var battles = CampaignCoordinator.Run(options);
 var report = CampaignReport.Of(options, battles);
 ReportTable.Write(report);

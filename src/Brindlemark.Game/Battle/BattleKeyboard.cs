@@ -36,15 +36,16 @@ public sealed class BattleKeyboard : Component
         var input = engine.Input;
         if (input.GetKeyDown(pauseKey))
         {
-            PauseManager.instance?.TogglePause();
+            Manager.Required<PauseManager>().TogglePause();
             return;
         }
 
-        if (PauseManager.instance?.isPaused == true)
+        var pause = Manager.Required<PauseManager>();
+        if (pause.isPaused)
         {
             if (input.GetKeyDown(quitKey))
             {
-                PauseManager.instance.Back();
+                pause.Back();
             }
 
             return;

@@ -8,7 +8,7 @@ namespace Brindlemark.Game.Battle;
 /// </summary>
 public sealed class BattleStatistics : Component
 {
-    public static BattleStatistics? instance;
+    public static BattleStatistics? instance => Manager.Find<BattleStatistics>();
 
     /// <summary>Damage that took hit points away (overkill not counted), by hero number (index 0 unused).</summary>
     public float[] damageByHero = new float[DungeonSystemManager.heroKindCount + 1];
@@ -50,7 +50,6 @@ public sealed class BattleStatistics : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 }

@@ -41,12 +41,12 @@ public sealed class BattleStatsPanel : Component
     private void Fill()
     {
         isFilled = true;
-        var statistics = BattleStatistics.instance;
-        var catalogue = HeroManager.instance?.heroDictUseThis;
-        var top = statistics?.TopHeroes(heroRows.Count) ?? [];
+        var statistics = Manager.Required<BattleStatistics>();
+        var catalogue = Manager.Required<HeroManager>().heroDictUseThis;
+        var top = statistics.TopHeroes(heroRows.Count);
         for (var row = 0; row < heroRows.Count; row++)
         {
-            var shown = row < top.Count && catalogue is not null && top[row] < catalogue.Count;
+            var shown = row < top.Count && top[row] < catalogue.Count;
             heroRows[row].SetActive(shown);
             if (!shown)
             {
@@ -54,9 +54,9 @@ public sealed class BattleStatsPanel : Component
             }
 
             var no = top[row];
-            heroPortraits[row].spriteId = catalogue![no].stat.sprite;
+            heroPortraits[row].spriteId = catalogue[no].stat.sprite;
             heroNames[row].text = catalogue[no].stat.name;
-            heroDamage[row].text = statistics!.damageByHero[no].ToString("N0", CultureInfo.InvariantCulture);
+            heroDamage[row].text = statistics.damageByHero[no].ToString("N0", CultureInfo.InvariantCulture);
             heroKills[row].text = statistics.killsByHero[no].ToString(CultureInfo.InvariantCulture);
         }
 

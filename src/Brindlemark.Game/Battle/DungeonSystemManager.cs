@@ -36,7 +36,7 @@ public sealed class DungeonSystemManager : Component
     // 6.5 world units to the left, on a canvas of 50 units a world unit.
     private const float quitSlideDistance = 6.5f * InGameLayout.CanvasUnitsPerWorldUnit;
 
-    public static DungeonSystemManager? instance;
+    public static DungeonSystemManager? instance => Manager.Find<DungeonSystemManager>();
 
     /// <summary>Always a whole value.</summary>
     public float maxHp;
@@ -239,7 +239,7 @@ public sealed class DungeonSystemManager : Component
         currentStaminaCost += swarmAdder;
         currentLv += lvMultiplier;
         DestroyEntryMarkers();
-        EnemyManager.instance?.SpawnerSetPosition(MakeEntryPlan());
+        Manager.Required<EnemyManager>().SpawnerSetPosition(MakeEntryPlan());
         WriteRemainingEnemies();
         spawnRatePerSec += 0.25f;
         spawnSpeed = 1f / spawnRatePerSec;
@@ -378,7 +378,7 @@ public sealed class DungeonSystemManager : Component
 
         isWaveOngoing = true;
         engine.Audio.Play(SoundIds.WaveStart);
-        HeroStatusPanelScript.instance?.isShowingPanel = false;
+        Manager.Required<HeroStatusPanelScript>().isShowingPanel = false;
         var spawner = EnemyManager.instance;
         if (spawner is not null)
         {
@@ -433,12 +433,11 @@ public sealed class DungeonSystemManager : Component
     }
 
     /// <summary>The hard-mission panel, shown in battles of cleared stages.</summary>
-    public void InitHardMissionPanelIngame() => HardMissionManager.instance?.InitHardMissionPanelIngame();
+    public void InitHardMissionPanelIngame() => Manager.Required<HardMissionManager>().InitHardMissionPanelIngame();
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         var store = engine.Store;
         if (store.KeyExists(SaveKeys.positionTuto))
         {
@@ -464,7 +463,7 @@ public sealed class DungeonSystemManager : Component
         maxHp = selection.savedMaxHp;
         nowHp = (int)maxHp;
         lockPanel?.SetActive(false);
-        ShoppingManager.instance?.mana = stage.startGold;
+        Manager.Required<ShoppingManager>().mana = stage.startGold;
         currentLv = stage.startLv;
         maxWave = stage.waveCount;
         EndlessRuns.BattleStarted(this);
@@ -492,7 +491,7 @@ public sealed class DungeonSystemManager : Component
             quitButtonOutPos = quitButtonOriginPos - new Vector3(quitSlideDistance, 0f, 0f);
         }
 
-        EnemyManager.instance?.SpawnerSetPosition(MakeEntryPlan());
+        Manager.Required<EnemyManager>().SpawnerSetPosition(MakeEntryPlan());
         InitHardMissionPanelIngame();
 
         var store = engine.Store;
@@ -548,7 +547,7 @@ public sealed class DungeonSystemManager : Component
 
     private void WriteRemainingEnemies()
     {
-        var viewer = EnemyManager.instance?.remainViewer;
+        var viewer = Manager.Required<EnemyManager>().remainViewer;
         if (viewer is null)
         {
             return;
@@ -559,12 +558,7 @@ public sealed class DungeonSystemManager : Component
 
     private static void DestroyEntryMarkers()
     {
-        var markers = EnemyManager.instance?.spawnerObj;
-        if (markers is null)
-        {
-            return;
-        }
-
+        var markers = Manager.Required<EnemyManager>().spawnerObj;
         for (var i = 0; i < markers.Length; i++)
         {
             markers[i]?.Destroy();
@@ -575,16 +569,16 @@ public sealed class DungeonSystemManager : Component
     // The battle's calls into the result, upgrade and tutorial managers.
 
     /// <summary>The stage-failed sequence.</summary>
-    private static void StartStageFailed() => StageResultManager.instance?.StartStageFailed();
+    private static void StartStageFailed() => Manager.Required<StageResultManager>().StartStageFailed();
 
     /// <summary>The stage-clear sequence.</summary>
-    private static void StartStageClear() => StageResultManager.instance?.StartStageClear();
+    private static void StartStageClear() => Manager.Required<StageResultManager>().StartStageClear();
 
     /// <summary>Lights the upgrade splash at wave end; the upgrade manager fades it.</summary>
-    private static void FlashUpgradeSplash() => UpgradeManager.instance?.splashAll.alpha = 1f;
+    private static void FlashUpgradeSplash() => Manager.Required<UpgradeManager>().splashAll.alpha = 1f;
 
     /// <summary>Draws the three upgrades into <see cref="upgradeBox"/>.</summary>
-    private static void InitialzeUpgrade() => UpgradeManager.instance?.InitialzeUpgrade();
+    private static void InitialzeUpgrade() => Manager.Required<UpgradeManager>().InitialzeUpgrade();
 
     private static void TurnOnTutorialPanel(int no) => TutorialManager.instance?.TurnOnTutorialPanel(no, false);
 

@@ -16,7 +16,7 @@ public sealed class HardMissionManager : Component
     /// <summary>Golden orbs a fulfilled hard mission pays.</summary>
     public const int missionReward = 35;
 
-    public static HardMissionManager? instance;
+    public static HardMissionManager? instance => Manager.Find<HardMissionManager>();
 
     public GameObject? hardMissionPanel;
     public UiText? hardMissionDetail;
@@ -67,8 +67,7 @@ public sealed class HardMissionManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     private static bool IsFulfilled(int stageNo) => stageNo switch
@@ -121,19 +120,19 @@ public sealed class HardMissionManager : Component
         _ => false,
     };
 
-    private static bool PartySizeIs(int size) => HeroManager.instance?.CountHero() == size;
+    private static bool PartySizeIs(int size) => Manager.Required<HeroManager>().CountHero() == size;
 
     private static bool NeverBought(int heroNo)
     {
-        int[]? bought = DungeonSystemManager.instance?.heroBuyingCount;
-        return bought is not null && heroNo < bought.Length && bought[heroNo] == 0;
+        int[] bought = Manager.Required<DungeonSystemManager>().heroBuyingCount;
+        return heroNo < bought.Length && bought[heroNo] == 0;
     }
 
-    private static bool DiceRuleIs(ShoppingManager.DiceRule rule) => ShoppingManager.instance?.currentDiceRule == rule;
+    private static bool DiceRuleIs(ShoppingManager.DiceRule rule) => Manager.Required<ShoppingManager>().currentDiceRule == rule;
 
-    private static bool GoldAtLeast(float gold) => ShoppingManager.instance?.mana >= gold;
+    private static bool GoldAtLeast(float gold) => Manager.Required<ShoppingManager>().mana >= gold;
 
-    private static bool RefreshesAtMost(int refreshes) => DungeonSystemManager.instance?.refreshCount <= refreshes;
+    private static bool RefreshesAtMost(int refreshes) => Manager.Required<DungeonSystemManager>().refreshCount <= refreshes;
 
     /// <summary>Exactly two of each; the second kind is only counted once the first has two.</summary>
     private static bool TwoOfEach(int firstHeroNo, int secondHeroNo)

@@ -12,7 +12,7 @@ public sealed class PauseManager : Component
     /// <summary>The window host sends this key when the window loses focus, so a recording replays the pause.</summary>
     public const string focusLostKey = "focuslost";
 
-    public static PauseManager? instance;
+    public static PauseManager? instance => Manager.Find<PauseManager>();
 
     public GameObject? pauseOverlay;
 
@@ -117,8 +117,7 @@ public sealed class PauseManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Update()

@@ -37,7 +37,7 @@ public sealed class StageResultManager : Component
 
     private const float noticePulseRate = 5f;
 
-    public static StageResultManager? instance;
+    public static StageResultManager? instance => Manager.Find<StageResultManager>();
 
     // The clear screen.
     public CanvasGroup? fader;
@@ -119,8 +119,7 @@ public sealed class StageResultManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Update() => StageClearOutUpdate();

@@ -32,7 +32,7 @@ public sealed class EnemyManager : Component
     private static readonly Vector2 sweepSize = new(20f, 20f);
     private const float sweepDistance = 100f;
 
-    public static EnemyManager? instance;
+    public static EnemyManager? instance => Manager.Find<EnemyManager>();
 
     public readonly List<EnemyStatStruct> enemyDictList = [];
 
@@ -159,8 +159,7 @@ public sealed class EnemyManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         InitializeEnemyDict();
 
         // The visual templates come one per catalogue row, so the idle lists can be laid out now,

@@ -292,11 +292,11 @@ public sealed class EnemyScript : Component
         var position = transform.position;
         if (isCrit)
         {
-            TextAlarmManager.instance?.MakeTextAlarm($"Critical\n{damage:F0}", new Vector2(position.X, position.Y), TextAlarmStyle.critical);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm($"Critical\n{damage:F0}", new Vector2(position.X, position.Y), TextAlarmStyle.critical);
         }
         else
         {
-            TextAlarmManager.instance?.MakeTextAlarm($"{damage:F0}", new Vector2(position.X, position.Y), TextAlarmStyle.damage);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm($"{damage:F0}", new Vector2(position.X, position.Y), TextAlarmStyle.damage);
         }
     }
 

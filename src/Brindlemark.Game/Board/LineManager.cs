@@ -24,7 +24,7 @@ public sealed class LineManager : Component
     private const int bridgeAttempts = 10;
     private const float dimmedStartBoxAlpha = 0.35f;
 
-    public static LineManager? instance;
+    public static LineManager? instance => Manager.Find<LineManager>();
 
     /// <summary>For each gap, the floors of its bridges in the order they were laid.</summary>
     public List<List<int>> bridgeList = [];
@@ -209,8 +209,7 @@ public sealed class LineManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         for (var gap = 0; gap < GapCount; gap++)
         {
             bridgeList.Add([]);
@@ -254,7 +253,7 @@ public sealed class LineManager : Component
 
             currentLR = lane;
             ShowLine(lane);
-            var planned = EnemyManager.instance?.ableSpawnerPosition[lane] ?? -1;
+            var planned = Manager.Required<EnemyManager>().ableSpawnerPosition[lane];
             if (planned != -1)
             {
                 SetEnemyInfoBox(true, planned, (int)(DungeonSystemManager.instance?.currentLv ?? 1f), lane);

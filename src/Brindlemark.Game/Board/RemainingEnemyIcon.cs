@@ -13,13 +13,7 @@ public sealed class RemainingEnemyIcon : Component
 
     protected override void Update()
     {
-        var entries = EnemyManager.instance?.ableSpawnerPosition;
-        if (entries is null)
-        {
-            return;
-        }
-
-        foreach (var kind in entries)
+        foreach (var kind in Manager.Required<EnemyManager>().ableSpawnerPosition)
         {
             if (kind >= 0)
             {

@@ -10,7 +10,6 @@ using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Platform;
-using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Game.Content;
@@ -56,8 +55,8 @@ public static class GameBootstrap
     /// </summary>
     public static void Start(Engine engine, string? sceneName, int? stage, int? lang, ServiceOptions? services = null, Func<int>? systemLanguage = null)
     {
-        // A new game: no manager of an earlier engine or game may answer through a shared instance.
-        SharedInstances.Reset();
+        // A new game: no manager of an earlier game on this engine may answer.
+        engine.Managers.Clear();
         var scene = FullSceneName(sceneName, stage);
         engine.Audio.buttonClickSound = SoundIds.ButtonClick;
         TouchEffectContent.Build(engine);

@@ -93,7 +93,7 @@ public static class ResultContent
         mission.hardMissionPanel = panel;
 
         // Painted on the board like the hero rows above it, so it slides away with them.
-        HeroStatusPanelScript.instance?.worldAnchoredThings.Add(panel.GetComponent<RectTransform>()!);
+        Manager.Required<HeroStatusPanelScript>().worldAnchoredThings.Add(panel.GetComponent<RectTransform>()!);
     }
 
     private static void BuildClearScreen(GameObject results, StageResultManager manager, string stageBrief, InGameTranslate labels)

@@ -163,7 +163,7 @@ public sealed class HeroOptionPrefabScript : Component
         HeroManager? heroManager = HeroManager.instance;
         if (press.IsDrag(pointer, clickTimer, dragDelay, engine.Input.isTouch))
         {
-            bool isWaveOngoing = DungeonSystemManager.instance?.isWaveOngoing ?? false;
+            bool isWaveOngoing = Manager.Required<DungeonSystemManager>().isWaveOngoing;
             if (!isWaveOngoing)
             {
                 heroManager?.SetPositionAlarm(stat.isLeftWing, stat.isCenter, stat.isSupporter, stat.isRightWing);
@@ -211,7 +211,7 @@ public sealed class HeroOptionPrefabScript : Component
     public void HireByKey()
     {
         DungeonSystemManager? battle = DungeonSystemManager.instance;
-        if (battle is { isWaveOngoing: true } or { isDie: true } || isSelected || HeroStatusPanelScript.instance?.LvSuccessionAlarmBox?.activeSelf == true)
+        if (battle is { isWaveOngoing: true } or { isDie: true } || isSelected || Manager.Required<HeroStatusPanelScript>().LvSuccessionAlarmBox.activeSelf)
         {
             return;
         }
@@ -230,7 +230,7 @@ public sealed class HeroOptionPrefabScript : Component
         Vector2 cardPos = CanvasWorld.ToWorld(engine, new Vector2(currentSlot.canvasRect.centre.X, panel.y + panel.height + 16f));
         if (heroManager is null || (frontSlot is null && heroManager.backSlotHeroes.IndexOf(null) < 0))
         {
-            TextAlarmManager.instance?.MakeTextAlarm("Slot is full!", cardPos);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm("Slot is full!", cardPos);
             RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.BackRowFull), shop.hireRefusalArea);
             ReturnToSlot();
             return;
@@ -238,7 +238,7 @@ public sealed class HeroOptionPrefabScript : Component
 
         if (shop.mana < stat.cost)
         {
-            TextAlarmManager.instance?.MakeTextAlarm("Not enough gold!", cardPos);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm("Not enough gold!", cardPos);
             RefusalToast.Answer(TranslateMaanger.instance.TranslateWording(AnswerWording.NeedGold, GoldShort(shop.mana, stat.cost)), shop.hireRefusalArea);
             ReturnToSlot();
             return;
@@ -255,7 +255,7 @@ public sealed class HeroOptionPrefabScript : Component
         }
 
         engine.Audio.Play(SoundIds.Hire);
-        HeroStatusPanelScript.instance?.ClearStatusPanel();
+        Manager.Required<HeroStatusPanelScript>().ClearStatusPanel();
         DungeonSystemManager? battle = DungeonSystemManager.instance;
         battle?.CheckFourOrMore();
         if (battle is not null)

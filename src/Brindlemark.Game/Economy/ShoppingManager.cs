@@ -40,7 +40,7 @@ public sealed class ShoppingManager : Component
     private const float panelFollowRate = 5f;
     private const int highestFace = 6;
 
-    public static ShoppingManager? instance;
+    public static ShoppingManager? instance => Manager.Find<ShoppingManager>();
 
     public float manaInner;
     public UiText? manaViewer;
@@ -99,7 +99,7 @@ public sealed class ShoppingManager : Component
     public void GainMana(float amount)
     {
         mana += manaGainMultiplier * amount;
-        BattleStatistics.instance?.goldEarned += manaGainMultiplier * amount;
+        Manager.Required<BattleStatistics>().goldEarned += manaGainMultiplier * amount;
         engine.Audio.Play(SoundIds.Gold);
     }
 
@@ -124,7 +124,7 @@ public sealed class ShoppingManager : Component
         if (refreshCostViewer is not null)
         {
             Vector2 textPos = CanvasWorld.ToWorld(engine, refreshCostViewer.rectTransform.drawnRect.centre);
-            TextAlarmManager.instance?.MakeTextAlarm("Refresh", textPos + Vector2.UnitY);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm("Refresh", textPos + Vector2.UnitY);
         }
 
         refreshableCount -= 1;
@@ -182,15 +182,11 @@ public sealed class ShoppingManager : Component
     public void CalcDiceRule()
     {
         Span<int> faceCounts = stackalloc int[highestFace + 1];
-        List<HeroScript?>? front = HeroManager.instance?.frontSlotHeroes;
-        if (front is not null)
+        foreach (HeroScript? hero in Manager.Required<HeroManager>().frontSlotHeroes)
         {
-            foreach (HeroScript? hero in front)
+            if (hero is not null && hero.diceNo is >= 1 and <= highestFace)
             {
-                if (hero is not null && hero.diceNo is >= 1 and <= highestFace)
-                {
-                    faceCounts[hero.diceNo]++;
-                }
+                faceCounts[hero.diceNo]++;
             }
         }
 
@@ -269,8 +265,7 @@ public sealed class ShoppingManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         mana = startingMana;
         refreshableCount = refreshesPerBuildPhase;
     }
@@ -297,15 +292,11 @@ public sealed class ShoppingManager : Component
         }
 
         dict.Clear();
-        List<HeroScriptableObj>? catalogue = HeroManager.instance?.heroDictUseThis;
-        if (catalogue is not null)
+        foreach (HeroScriptableObj entry in Manager.Required<HeroManager>().heroDictUseThis)
         {
-            foreach (HeroScriptableObj entry in catalogue)
+            if (entry.stat.isUnlock)
             {
-                if (entry.stat.isUnlock)
-                {
-                    dict.Add(entry);
-                }
+                dict.Add(entry);
             }
         }
 
@@ -317,7 +308,7 @@ public sealed class ShoppingManager : Component
 
     protected override void Update()
     {
-        bool isWaveOngoing = DungeonSystemManager.instance?.isWaveOngoing ?? false;
+        bool isWaveOngoing = Manager.Required<DungeonSystemManager>().isWaveOngoing;
         Vector3 target = isWaveOngoing ? closedPos : isShoppingOpened ? openedPos : originalPos;
         Vector2 current = shoppingPanelTransform.anchoredPosition;
         current.X += (target.X - current.X) * panelFollowRate * Time.unscaledDeltaTime;

@@ -44,7 +44,7 @@ public sealed class UpgradeButtonScript : Component
     public void InitializeUpgrade()
     {
         List<UpgradeStruct> upgrades = UpgradeManager.instance!.upgradeList;
-        int offered = ShoppingManager.instance?.dict.Count ?? 0;
+        int offered = Manager.Required<ShoppingManager>().dict.Count;
         int range = offered + UpgradeList.GeneralUpgradeCount;
         upgradeNo = engine.Random.Range(0, range);
         if (upgrades[upgradeNo].isInferior)
@@ -70,9 +70,9 @@ public sealed class UpgradeButtonScript : Component
     {
         UpgradeManager.instance!.splashAll.alpha = 1f;
         engine.Audio.Play(SoundIds.UpgradePick);
-        HeroStatusPanelScript.instance?.ClearStatusPanel();
+        Manager.Required<HeroStatusPanelScript>().ClearStatusPanel();
         ApplyUpgrade();
-        DungeonSystemManager.instance?.upgradeBox?.SetActive(false);
+        Manager.Required<DungeonSystemManager>().upgradeBox?.SetActive(false);
     }
 
     /// <summary>
@@ -90,7 +90,7 @@ public sealed class UpgradeButtonScript : Component
         TrainPlacedHeroes(heroManager.backSlotHeroes, no, amount);
 
         heroManager.CalcDps();
-        ShoppingManager.instance?.LvUpdateWithoutRefresh();
+        Manager.Required<ShoppingManager>().LvUpdateWithoutRefresh();
         heroManager.RearrangeHeroSlots();
         heroManager.CalcPartyBuff();
     }

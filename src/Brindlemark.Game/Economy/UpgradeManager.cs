@@ -27,7 +27,7 @@ public sealed class UpgradeManager : Component
         ("속.", 136),
     ];
 
-    public static UpgradeManager? instance;
+    public static UpgradeManager? instance => Manager.Find<UpgradeManager>();
 
     public UpgradeButtonScript button1 = null!;
     public UpgradeButtonScript button2 = null!;
@@ -57,8 +57,7 @@ public sealed class UpgradeManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         for (int i = 0; i < upgradeList.Count; i++)
         {
             (string note, int row) = i < generalTitles.Length ? generalTitles[i] : ("속.", trainingTitleRow);

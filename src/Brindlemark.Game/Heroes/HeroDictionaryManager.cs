@@ -15,7 +15,7 @@ public sealed class HeroDictionaryManager : Component
     public const int placeholderHeroNo = 0;
 
     /// <summary>Set at creation; the keeper outlives every scene.</summary>
-    public static HeroDictionaryManager instance = null!;
+    public static HeroDictionaryManager instance => Manager.Find<HeroDictionaryManager>()!;
 
     /// <summary>The design values, one entry per kind in number order (0 to 12).</summary>
     public List<HeroScriptableObj> heroDict = HeroCatalogue.CreateEntries();
@@ -66,8 +66,7 @@ public sealed class HeroDictionaryManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null!);
+        engine.Managers.ClaimBeyondScene(this);
         CopyEntries(heroDict, heroDictFinal);
         engine.DontDestroyOnLoad(gameObject);
     }

@@ -21,7 +21,7 @@ public sealed class HeroManager : Component
     /// <summary>A dropped hero lands in a slot strictly closer than this.</summary>
     public const float slotCatchDistance = 0.9f;
 
-    public static HeroManager? instance;
+    public static HeroManager? instance => Manager.Find<HeroManager>();
 
     public List<HeroScript> enHeroList = [];
     public List<HeroScript> disHeroList = [];
@@ -267,8 +267,7 @@ public sealed class HeroManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         HeroDictionaryManager.CopyEntries(HeroDictionaryManager.instance.heroDictFinal, heroDictUseThis);
     }
 

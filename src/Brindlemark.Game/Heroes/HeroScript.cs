@@ -170,7 +170,7 @@ public sealed class HeroScript : Component
             // The excess is dropped, not carried into the next level.
             statStruct.exp = 0f;
             statStruct.lv += 1;
-            TextAlarmManager.instance?.MakeTextAlarm("Level\nUp", here, TextAlarmStyle.levelUp);
+            Manager.Required<TextAlarmManager>().MakeTextAlarm("Level\nUp", here, TextAlarmStyle.levelUp);
             engine.Audio.Play(SoundIds.LevelUp);
             statStruct = heroManager.CalcLevelGrowToStruct(statStruct);
             ShowLevel();
@@ -181,7 +181,7 @@ public sealed class HeroScript : Component
         }
 
         // Kills come many a second in a busy wave, so the gain is written without making a string.
-        TextAlarmManager.instance?.MakeTextAlarm($"exp+\n{gained:F1}%", here, TextAlarmStyle.experience);
+        Manager.Required<TextAlarmManager>().MakeTextAlarm($"exp+\n{gained:F1}%", here, TextAlarmStyle.experience);
     }
 
     public void IsPositionFitChecker()

@@ -37,7 +37,7 @@ public sealed class HeroStatusPanelScript : Component
     public const int rightWingIcon = 2;
     public const int supporterIcon = 3;
 
-    public static HeroStatusPanelScript? instance;
+    public static HeroStatusPanelScript? instance => Manager.Find<HeroStatusPanelScript>();
 
     public Camera cam = null!;
 
@@ -256,8 +256,7 @@ public sealed class HeroStatusPanelScript : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Start()

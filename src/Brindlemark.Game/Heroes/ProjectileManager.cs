@@ -6,7 +6,7 @@ namespace Brindlemark.Game.Heroes;
 /// <summary>Hands out projectiles from one pool per projectile type, reusing the oldest idle one first.</summary>
 public sealed class ProjectileManager : Component
 {
-    public static ProjectileManager? instance;
+    public static ProjectileManager? instance => Manager.Find<ProjectileManager>();
 
     /// <summary>Projectiles in flight or showing their hit, one list per type (index = type).</summary>
     public List<List<ProjectileScript>> enProjectileLists = [];
@@ -45,7 +45,6 @@ public sealed class ProjectileManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 }

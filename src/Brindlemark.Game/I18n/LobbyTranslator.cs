@@ -9,7 +9,7 @@ namespace Brindlemark.Game.I18n;
 /// </summary>
 public sealed class LobbyTranslator : Component
 {
-    public static LobbyTranslator? instance;
+    public static LobbyTranslator? instance => Manager.Find<LobbyTranslator>();
 
     /// <summary>DUNGEON, CHARACTER, SHOP, MENU.</summary>
     public readonly List<UiText> underMenus = [];
@@ -40,8 +40,7 @@ public sealed class LobbyTranslator : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Start()

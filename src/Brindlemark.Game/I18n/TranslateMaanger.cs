@@ -11,7 +11,7 @@ namespace Brindlemark.Game.I18n;
 /// </summary>
 public sealed class TranslateMaanger : Component
 {
-    public static TranslateMaanger instance = null!;
+    public static TranslateMaanger instance => Manager.Find<TranslateMaanger>()!;
 
     /// <summary>0 English, 1 Korean, 2 Japanese; any other value makes lookups return the caller's note.</summary>
     public int langCode;
@@ -21,8 +21,7 @@ public sealed class TranslateMaanger : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null!);
+        engine.Managers.ClaimBeyondScene(this);
         InitializeTranslate();
     }
 

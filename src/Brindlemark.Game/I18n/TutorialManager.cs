@@ -17,7 +17,7 @@ public sealed class TutorialManager : Component
     public const float shortDelaySeconds = 0.5f;
     public const float slideDistance = 2000f;
 
-    public static TutorialManager? instance;
+    public static TutorialManager? instance => Manager.Find<TutorialManager>();
 
     public GameObject? tutorialMotherPanel;
     public GameObject? tutorialBoxObj;
@@ -112,8 +112,7 @@ public sealed class TutorialManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
+        engine.Managers.ClaimBeyondScene(this);
         engine.DontDestroyOnLoad(gameObject);
     }
 

@@ -18,7 +18,7 @@ namespace Brindlemark.Game.Progression;
 /// </summary>
 public sealed class LobbyHeroManager : Component
 {
-    public static LobbyHeroManager? instance;
+    public static LobbyHeroManager? instance => Manager.Find<LobbyHeroManager>();
 
     public UiText hpViewer = null!;
     public UiText hpUpgradeCostViewer = null!;
@@ -175,7 +175,7 @@ public sealed class LobbyHeroManager : Component
         hpLv = values.hpLv;
         reservedFlag = values.reservedFlag;
         infiniteScore = values.infiniteScore;
-        GpsManager.instance?.ReportScore(infiniteScore);
+        Manager.Required<GpsManager>().ReportScore(infiniteScore);
         if (LobbyStageDataManager.instance is { } stages)
         {
             stages.infiniteScoreViewer.text = LobbyStageDataManager.HighScoreText(infiniteScore);
@@ -241,10 +241,10 @@ public sealed class LobbyHeroManager : Component
         statPositionViewer[2].SetActive(stat.isRightWing);
         statPositionViewer[3].SetActive(stat.isSupporter);
 
-        var statuses = LobbyStageDataManager.instance?.loadStatusList ?? [];
+        var statuses = Manager.Required<LobbyStageDataManager>().loadStatusList;
         ShowUpgradeLock(HeroUpgradeLocks.LevelLimitBlocker(level, statuses), lvLimitLock, lvLimitLockConditionViewer, lvLimitUpButton);
         ShowUpgradeLock(HeroUpgradeLocks.AttackBoostBlocker(boost, statuses), skillLvLock, skillLvLockConditionViewer, skillLvUpButton);
-        LobbyStageDataManager.instance?.ShowUpgradeWaits();
+        Manager.Required<LobbyStageDataManager>().ShowUpgradeWaits();
         if (level >= LobbyPrices.MaxUpgradeLevel)
         {
             lvLimitUpButton.interactable = false;
@@ -317,8 +317,7 @@ public sealed class LobbyHeroManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     private static void AnswerShort(in TranslateStruct need, int shortBy, Component pressed) =>

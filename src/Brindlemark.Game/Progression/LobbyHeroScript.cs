@@ -41,5 +41,5 @@ public sealed class LobbyHeroScript : Component
         skillLvViewer.text = translator.TranslateWording(LobbyWording.CardAttackBoost, RecordText.FormatInt(stat.skillLv));
     }
 
-    public void OnClickThis() => LobbyHeroManager.instance?.LobbyHeroDetailView(heroNo);
+    public void OnClickThis() => Manager.Required<LobbyHeroManager>().LobbyHeroDetailView(heroNo);
 }

@@ -20,7 +20,7 @@ public sealed class LobbyShopiingManager : Component
     /// <summary>Canvas units per second the completion notice rises.</summary>
     public const float alarmRiseSpeed = 100f;
 
-    public static LobbyShopiingManager? instance;
+    public static LobbyShopiingManager? instance => Manager.Find<LobbyShopiingManager>();
 
     public RectTransform purchaseCompAlarm = null!;
     public CanvasGroup purchaseCompAlarmGroup = null!;
@@ -113,8 +113,7 @@ public sealed class LobbyShopiingManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Start()

@@ -32,7 +32,7 @@ public class LobbyStageDataManager : Component
     /// <summary>The blue-stone exchange opens with this stage ("STAGE 1-15").</summary>
     public const int blueExchangeStageNo = 14;
 
-    public static LobbyStageDataManager? instance;
+    public static LobbyStageDataManager? instance => Manager.Find<LobbyStageDataManager>();
 
     public readonly List<StageStatStruct> stageDictList = [];
 
@@ -96,8 +96,7 @@ public class LobbyStageDataManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
+        engine.Managers.ClaimBeyondScene(this);
     }
 
     // The banner outlives the lobby: it must not lead into a lobby that is gone.
@@ -373,7 +372,7 @@ public class LobbyStageDataManager : Component
         }
     }
 
-    public void OnLeaderboardViewerButtonClick() => GpsManager.instance?.OnLeaderBoardClick();
+    public void OnLeaderboardViewerButtonClick() => Manager.Required<GpsManager>().OnLeaderBoardClick();
 
     public void HpDetailOnOff() => hpDetail.SetActive(!hpDetail.activeSelf);
 

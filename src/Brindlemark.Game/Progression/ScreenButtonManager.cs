@@ -20,7 +20,7 @@ public sealed class ScreenButtonManager : Component
     /// <summary>The free reward's reward type for the advert manager.</summary>
     public const int adRewardType = 3;
 
-    public static ScreenButtonManager? instance;
+    public static ScreenButtonManager? instance => Manager.Find<ScreenButtonManager>();
 
     public GameObject stageButtonParent = null!;
 
@@ -132,8 +132,7 @@ public sealed class ScreenButtonManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Start()

@@ -18,7 +18,7 @@ public sealed class StageButtonScript : Component
 
     public int stageNo;
 
-    public void OnStageSelectButtonClick() => LobbyStageDataManager.instance?.StageSelectFromStageButton(stageNo);
+    public void OnStageSelectButtonClick() => Manager.Required<LobbyStageDataManager>().StageSelectFromStageButton(stageNo);
 
     public void ShowSelected(bool selected) => selectedMark.SetActive(selected);
 }

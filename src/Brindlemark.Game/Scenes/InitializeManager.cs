@@ -36,7 +36,7 @@ public sealed class InitializeManager : Component
     /// <summary>How far, in overlay units, each panel stands off its rest position when open.</summary>
     public const float PanelTravel = 15f;
 
-    public static InitializeManager instance = null!;
+    public static InitializeManager instance => Manager.Find<InitializeManager>()!;
 
     /// <summary>The default record written at this start, per key; empty when the key existed and was sound.</summary>
     public string stageSaveData = "";
@@ -103,8 +103,7 @@ public sealed class InitializeManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null!);
+        engine.Managers.ClaimBeyondScene(this);
         engine.DontDestroyOnLoad(gameObject);
         var seeded = SaveRecords.SeedAndRepair(engine.Store);
         stageSaveData = seeded.stageSaveData;

@@ -8,14 +8,20 @@ namespace Brindlemark.Game.Scenes;
 /// <summary>Publishes the physics masks and the pointer in world units for the battle's queries.</summary>
 public sealed class LayerManager : Component
 {
+    // The same masks for every engine: the layers are named once for the process.
     public static int enemyMask;
     public static int heroMask;
-    public static Vector2 mousePos;
 
     public Camera? cam;
 
+    /// <summary>The pointer in world units as the battle of the engine in use last read it.</summary>
+    public static Vector2 mousePos => Manager.Find<LayerManager>()?.pointerInWorld ?? Vector2.Zero;
+
+    public Vector2 pointerInWorld { get; private set; }
+
     protected override void Awake()
     {
+        engine.Managers.Claim(this);
         enemyMask = LayerMask.GetMask("Enemy");
         heroMask = LayerMask.GetMask("Hero");
         cam = engine.mainCamera;
@@ -31,6 +37,6 @@ public sealed class LayerManager : Component
         }
 
         var world = cam.ScreenToWorldPoint(engine.Input.mousePosition);
-        mousePos = new Vector2(world.X, world.Y);
+        pointerInWorld = new Vector2(world.X, world.Y);
     }
 }

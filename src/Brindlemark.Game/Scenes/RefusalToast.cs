@@ -20,7 +20,7 @@ public sealed class RefusalToast : Component
     /// <summary>Canvas units the note keeps clear of the screen's edges, so that none of its corners is lost there.</summary>
     public const float edgeMargin = 12f;
 
-    public static RefusalToast? instance;
+    public static RefusalToast? instance => Manager.Find<RefusalToast>();
 
     public RectTransform panel = null!;
     public CanvasGroup group = null!;
@@ -61,8 +61,7 @@ public sealed class RefusalToast : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Update()

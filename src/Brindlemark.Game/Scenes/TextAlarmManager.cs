@@ -7,7 +7,7 @@ namespace Brindlemark.Game.Scenes;
 /// <summary>Shows short texts on the board (damage, experience, shop notices), reusing finished ones first-in first-out.</summary>
 public sealed class TextAlarmManager : Component
 {
-    public static TextAlarmManager? instance;
+    public static TextAlarmManager? instance => Manager.Find<TextAlarmManager>();
 
     public Template<TextAlarmPrefabScript> textAlarm = null!;
     public GameObject textAlarmParent = null!;
@@ -60,8 +60,7 @@ public sealed class TextAlarmManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     private TextAlarmPrefabScript TakeAlarm(Vector2 pos)

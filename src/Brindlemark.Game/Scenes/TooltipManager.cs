@@ -25,7 +25,7 @@ public sealed class TooltipManager : Component
     /// <summary>The card keeps this far (canvas units) from the pointer and from the screen's edges.</summary>
     private const float pointerGap = 18f;
 
-    public static TooltipManager? instance;
+    public static TooltipManager? instance => Manager.Find<TooltipManager>();
 
     public RectTransform card = null!;
 
@@ -50,8 +50,7 @@ public sealed class TooltipManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
     }
 
     protected override void Start() => Hide();

@@ -22,7 +22,7 @@ public sealed class AdManager : Component, IRewardedVideos
     public const float bannerRetrySeconds = 5f;
     public const float videoRetrySeconds = 10f;
 
-    public static AdManager? instance;
+    public static AdManager? instance => Manager.Find<AdManager>();
 
     public string test_bannerUnitID = AdSettings.testBannerUnitId;
     public string test_rewardUnitID = AdSettings.testRewardUnitId;
@@ -133,8 +133,7 @@ public sealed class AdManager : Component, IRewardedVideos
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
+        engine.Managers.ClaimBeyondScene(this);
         engine.DontDestroyOnLoad(gameObject);
         engine.Provide<IRewardedVideos>(this);
     }

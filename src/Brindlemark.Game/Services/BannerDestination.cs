@@ -10,7 +10,7 @@ namespace Brindlemark.Game.Services;
 /// </summary>
 public sealed class BannerDestination : Component
 {
-    public static BannerDestination? instance;
+    public static BannerDestination? instance => Manager.Find<BannerDestination>();
 
     public UiText line = null!;
 
@@ -50,7 +50,6 @@ public sealed class BannerDestination : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
+        engine.Managers.ClaimBeyondScene(this);
     }
 }

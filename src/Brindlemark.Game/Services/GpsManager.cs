@@ -14,7 +14,7 @@ public sealed class GpsManager : Component
 {
     public const string SnapshotName = "QmvSaveDataMeta";
 
-    public static GpsManager? instance;
+    public static GpsManager? instance => Manager.Find<GpsManager>();
 
     public LobbyDebugManager? ins;
 
@@ -207,8 +207,7 @@ public sealed class GpsManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.ClaimBeyondScene(this, static () => instance = null);
+        engine.Managers.ClaimBeyondScene(this);
         engine.DontDestroyOnLoad(gameObject);
         isSaveProcessing = false;
     }

@@ -18,7 +18,7 @@ public sealed class LobbyDebugManager : Component
 {
     public const int labelCount = 11;
 
-    public static LobbyDebugManager? instance;
+    public static LobbyDebugManager? instance => Manager.Find<LobbyDebugManager>();
 
     public bool isStartButtonClicked;
     public GameObject? loginFirstObject;
@@ -76,7 +76,7 @@ public sealed class LobbyDebugManager : Component
         }
 
         isStartButtonClicked = true;
-        GpsManager.instance?.OnFirstStartButtonClick();
+        Manager.Required<GpsManager>().OnFirstStartButtonClick();
     }
 
     public void OnClickToStartClick() => StartGame();
@@ -86,15 +86,15 @@ public sealed class LobbyDebugManager : Component
     public void OnCloudLoadButtonClick()
     {
         cloudLoadAlarmPanel?.SetActive(true);
-        GpsManager.instance?.TryLoadMetaData();
+        Manager.Required<GpsManager>().TryLoadMetaData();
     }
 
-    public void OnCloudLoadConfirmClick() => GpsManager.instance?.DataLoadConfirm();
+    public void OnCloudLoadConfirmClick() => Manager.Required<GpsManager>().DataLoadConfirm();
 
     public void OnCloudLoadCancleClick()
     {
         cloudLoadAlarmPanel?.SetActive(false);
-        GpsManager.instance?.DataLoadCancle();
+        Manager.Required<GpsManager>().DataLoadCancle();
     }
 
     public void CloudLoadTextUpdate(bool succes, string data)
@@ -201,8 +201,7 @@ public sealed class LobbyDebugManager : Component
 
     protected override void Awake()
     {
-        instance = this;
-        SharedInstances.Claim(this, static () => instance = null);
+        engine.Managers.Claim(this);
         loginFirstObject?.SetActive(true);
         loginSuccessObject?.SetActive(false);
         loginFailedObject?.SetActive(false);

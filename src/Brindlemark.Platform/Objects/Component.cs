@@ -25,6 +25,9 @@ public abstract class Component
 
     internal bool destroyed;
 
+    /// <summary>The place this component last claimed in its engine's managers; −1 when it never claimed one.</summary>
+    internal int managerSlot = -1;
+
     public bool enabled
     {
         get => enabledInner;

@@ -131,7 +131,7 @@ public sealed class GameObject
             engine.Routines.StopAllOf(component);
             engine.DelayedCalls.CancelAllOf(component);
             component.OnDestroy();
-            SharedInstances.Release(component);
+            engine.Managers.Release(component);
         }
 
         transform.parent?.DetachChildForDestroy(transform);

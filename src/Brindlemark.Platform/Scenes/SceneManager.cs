@@ -48,6 +48,7 @@ public sealed class SceneManager
         }
 
         loading = null;
+        engine.Use();
         Activate(sceneName, build);
     }
 

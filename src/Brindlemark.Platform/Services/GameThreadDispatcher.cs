@@ -13,9 +13,15 @@ namespace Brindlemark.Platform.Services;
 public sealed class GameThreadDispatcher
 {
     private readonly ConcurrentQueue<Action> posted = new();
+    private readonly Engine engine;
 
     // Off-frame work runs one piece at a time, in the order asked, so two saves never race on one file.
     private Task lastWork = Task.CompletedTask;
+
+    internal GameThreadDispatcher(Engine engine)
+    {
+        this.engine = engine;
+    }
 
     /// <summary>Work is done on the game thread when the answers are handed out (fixed-step runs).</summary>
     public bool runsWorkInline { get; set; }
@@ -90,6 +96,7 @@ public sealed class GameThreadDispatcher
     /// <summary>Runs what was posted before this call; answers posted meanwhile wait for the next frame.</summary>
     internal void RunPosted()
     {
+        engine.Use();
         var count = posted.Count;
         for (var i = 0; i < count && posted.TryDequeue(out var action); i++)
         {

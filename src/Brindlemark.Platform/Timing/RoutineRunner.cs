@@ -41,6 +41,7 @@ public sealed class RoutineRunner
             return routine;
         }
 
+        owner.engine.Use();
         routine.Step(time);
         if (routine.isRunning)
         {

@@ -16,7 +16,6 @@ internal sealed class ScreenTour
 {
     public ScreenTour(ISaveStore store, string cloudFolder, string? scene, int? stage, int lang)
     {
-        SharedInstances.Reset();
         engine = new Engine(store, 1);
 
         // As in a fixed-step run: the cloud folder's answers land in the frame after the press.

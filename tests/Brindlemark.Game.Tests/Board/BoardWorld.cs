@@ -1,8 +1,6 @@
 using System.Numerics;
-using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
-using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Scenes;
@@ -22,10 +20,6 @@ internal sealed class BoardWorld
 {
     private BoardWorld(int seed, int langCode)
     {
-        // A battle scene of an earlier test leaves its managers behind; this board has none.
-        DungeonSystemManager.instance = null;
-        ShoppingManager.instance = null;
-
         engine = TestWorld.NewEngine(seed: seed);
         host = new HeadlessHost(engine);
 

@@ -1,8 +1,6 @@
 using System.Numerics;
-using Brindlemark.Game.Battle;
 using Brindlemark.Game.Board;
 using Brindlemark.Game.Content;
-using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Progression;
@@ -27,12 +25,6 @@ internal sealed class HeroBehaviourWorld
 
     private HeroBehaviourWorld(int stageNo, int seed, bool withProjectiles)
     {
-        // Shared instances of scenes built by earlier tests must not answer for this one.
-        DungeonSystemManager.instance = null;
-        ShoppingManager.instance = null;
-        ProjectileManager.instance = null;
-        HeroStatusPanelScript.instance = null;
-
         engine = TestWorld.NewEngine(seed: seed);
         var camera = engine.CreateObject("camera").AddComponent<Camera>();
         camera.isMain = true;

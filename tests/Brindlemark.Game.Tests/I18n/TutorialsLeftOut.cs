@@ -7,7 +7,10 @@ internal static class TutorialsLeftOut
 {
     public static void Apply()
     {
-        TutorialManager.instance?.gameObject.Destroy();
-        TutorialManager.instance = null;
+        if (TutorialManager.instance is { } tutorials)
+        {
+            tutorials.gameObject.Destroy();
+            tutorials.engine.Managers.Forget(tutorials);
+        }
     }
 }

@@ -149,7 +149,5 @@ public sealed class StageCatalogueTests
         {
             heroes.heroDict.Add(new HeroScriptableObj { stat = new HeroStatStruct { name = "Hero" + no } });
         }
-
-        HeroDictionaryManager.instance = heroes;
     }
 }

@@ -8,7 +8,6 @@ using Brindlemark.Game.Progression;
 using Brindlemark.Game.Replays;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Hosting;
-using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Leaderboard.Tests.Runs;
@@ -35,7 +34,6 @@ public static class RecordedRuns
         }
 
         store.Save(SaveKeys.heroSaveData, heroes);
-        SharedInstances.Reset();
         var engine = new Engine(store, seed);
         engine.Dispatcher.runsWorkInline = true;
         List<Replay> kept = [];

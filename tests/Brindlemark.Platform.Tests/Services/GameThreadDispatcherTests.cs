@@ -2,6 +2,7 @@ using Brindlemark.Platform.Diagnostics;
 
 namespace Brindlemark.Platform.Tests.Services;
 
+[Collection(GameLogCapture.Name)]
 public sealed class GameThreadDispatcherTests
 {
     [Fact]

@@ -6,6 +6,7 @@ using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Platform.Tests.Storage;
 
+[Collection(GameLogCapture.Name)]
 public sealed class FileSaveStoreRecoveryTests : IDisposable
 {
     private readonly StoreFolder _folder = new();

@@ -1,12 +1,9 @@
 using System.Collections.Concurrent;
-using System.Diagnostics;
-using System.Globalization;
-using System.Text.Json;
 using Spectre.Console;
 
 namespace Brindlemark.Campaign.Campaign;
 
-/// <summary>Runs every seed in a worker process of its own, a few at a time, with a progress bar, and gathers their battles.</summary>
+/// <summary>Runs every seed on a thread of its own, a few at a time, with a progress bar, and gathers their battles.</summary>
 internal static class CampaignCoordinator
 {
     public static IReadOnlyList<BattleRecord> Run(CampaignOptions options)
@@ -20,13 +17,12 @@ internal static class CampaignCoordinator
             .Start(context =>
             {
                 var overall = context.AddTask($"{options.Seeds} seeds, up to {stages} stages each", maxValue: options.Seeds * stages);
-                using var slots = new SemaphoreSlim(options.Jobs);
-                var workers = Enumerable.Range(1, options.Seeds).Select(seed => Task.Run(() =>
+                var lastTaken = 0;
+                void TakeSeeds()
                 {
-                    slots.Wait();
-                    try
+                    for (var seed = Interlocked.Increment(ref lastTaken); seed <= options.Seeds; seed = Interlocked.Increment(ref lastTaken))
                     {
-                        var done = RunWorker(options, seed, record =>
+                        var done = RunSeed(options, seed, record =>
                         {
                             records.Enqueue(record);
                             if (EndsStage(record, options))
@@ -38,12 +34,18 @@ internal static class CampaignCoordinator
                         // Given-up stages end a climb early: the stages it never reached count as done.
                         overall.Increment(Math.Max(0, stages - done));
                     }
-                    finally
-                    {
-                        slots.Release();
-                    }
-                })).ToArray();
-                Task.WaitAll(workers);
+                }
+
+                var workers = Enumerable.Range(0, Math.Min(options.Jobs, options.Seeds)).Select(_ => new Thread(TakeSeeds)).ToArray();
+                foreach (var worker in workers)
+                {
+                    worker.Start();
+                }
+
+                foreach (var worker in workers)
+                {
+                    worker.Join();
+                }
             });
 
         foreach (var failure in failures)
@@ -58,70 +60,27 @@ internal static class CampaignCoordinator
     private static bool EndsStage(BattleRecord record, CampaignOptions options) =>
         !record.Replay && record.Stage != StageCatalogue.EndlessStage && (record.Won || record.Attempt >= 2 * options.Attempts);
 
-    /// <summary>Plays one seed in a child process; returns the number of stages whose climb it finished.</summary>
-    private static int RunWorker(CampaignOptions options, int seed, Action<BattleRecord> onRecord, ConcurrentQueue<string> failures)
+    /// <summary>Plays one seed on this thread; returns the number of stages whose climb it finished.</summary>
+    private static int RunSeed(CampaignOptions options, int seed, Action<BattleRecord> onRecord, ConcurrentQueue<string> failures)
     {
-        var start = WorkerStart();
-        foreach (var argument in new[]
-        {
-            "--worker", Text(seed), "--from", Text(options.From), "--to", Text(options.To), "--attempts", Text(options.Attempts), "--replays", Text(options.Replays),
-            "--order", options.Order == ClimbOrder.List ? "list" : "shown",
-        })
-        {
-            start.ArgumentList.Add(argument);
-        }
-
-        if (options.Trace)
-        {
-            start.ArgumentList.Add("--trace");
-            start.ArgumentList.Add("--report");
-            start.ArgumentList.Add(options.ReportDirectory);
-        }
-
-        start.RedirectStandardOutput = true;
-        start.RedirectStandardError = true;
-        start.UseShellExecute = false;
-        using var process = Process.Start(start) ?? throw new InvalidOperationException("The worker did not start.");
-        var errors = process.StandardError.ReadToEndAsync();
         var finished = new HashSet<int>();
-        while (process.StandardOutput.ReadLine() is { } line)
+        try
         {
-            if (!line.StartsWith(CampaignWorker.LinePrefix, StringComparison.Ordinal))
+            CampaignWorker.Run(options, seed, record =>
             {
-                continue;
-            }
-
-            var record = JsonSerializer.Deserialize<BattleRecord>(line[CampaignWorker.LinePrefix.Length..])!;
-            onRecord(record);
-            if (EndsStage(record, options))
-            {
-                finished.Add(record.Stage);
-            }
+                onRecord(record);
+                if (EndsStage(record, options))
+                {
+                    finished.Add(record.Stage);
+                }
+            });
         }
-
-        process.WaitForExit();
-        if (process.ExitCode != 0)
+        catch (Exception failure)
         {
-            failures.Enqueue($"Seed {seed} stopped with exit code {process.ExitCode}: {errors.Result.Trim()}");
+            // One seed's fault ends that seed only; the others play on and the report says so.
+            failures.Enqueue($"Seed {seed} stopped: {failure}");
         }
 
         return finished.Count;
     }
-
-    /// <summary>This program again: its own launcher when there is one, else the runtime with its assembly.</summary>
-    private static ProcessStartInfo WorkerStart()
-    {
-        var launcher = Environment.ProcessPath;
-        var assembly = typeof(CampaignCoordinator).Assembly.Location;
-        if (launcher is not null && !Path.GetFileNameWithoutExtension(launcher).Equals("dotnet", StringComparison.OrdinalIgnoreCase))
-        {
-            return new ProcessStartInfo(launcher);
-        }
-
-        var start = new ProcessStartInfo(launcher ?? "dotnet");
-        start.ArgumentList.Add(assembly);
-        return start;
-    }
-
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>The command line of the campaign bot.</summary>
-internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, int Replays, ClimbOrder Order, string ReportDirectory, int Jobs, bool Trace, int? WorkerSeed)
+internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts, int Replays, ClimbOrder Order, string ReportDirectory, int Jobs, bool Trace)
 {
     public const int LastStage = 43;
 
@@ -17,7 +17,7 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
           --replays R     battles of cleared stages played before each attempt after the plain ones, to earn stones and orbs (default 3)
           --order O       which open stage comes next: shown (the easiest by what the stage page shows) or list (list order) (default shown)
           --report DIR    where the report goes (default campaign-report)
-          --jobs J        seeds run at once, each in a process of its own (default: one per core)
+          --jobs J        seeds run at once, each on a thread of its own (default: one per core)
           --trace         write every build phase and choice to DIR/trace-seed-N.txt
           --help          this text
         """;
@@ -25,7 +25,7 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
     /// <summary>Reads the arguments; throws <see cref="ArgumentException"/> with a message for the player on bad input.</summary>
     public static CampaignOptions Parse(IReadOnlyList<string> args)
     {
-        var options = new CampaignOptions(8, 0, LastStage, 3, 3, ClimbOrder.Shown, "campaign-report", Environment.ProcessorCount, false, null);
+        var options = new CampaignOptions(8, 0, LastStage, 3, 3, ClimbOrder.Shown, "campaign-report", Environment.ProcessorCount, false);
         for (var i = 0; i < args.Count; i++)
         {
             var name = args[i];
@@ -50,7 +50,6 @@ internal sealed record CampaignOptions(int Seeds, int From, int To, int Attempts
                 "--report" => options with { ReportDirectory = Value() },
                 "--jobs" => options with { Jobs = Number(name, Value(), 1, 256) },
                 "--trace" => options with { Trace = true },
-                "--worker" => options with { WorkerSeed = Number(name, Value(), 0, int.MaxValue) },
                 _ => throw new ArgumentException("Unknown option " + name + "."),
             };
         }

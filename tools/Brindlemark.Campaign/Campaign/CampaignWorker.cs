@@ -1,25 +1,15 @@
-using System.Text.Json;
-
 namespace Brindlemark.Campaign.Campaign;
 
 /// <summary>
-/// The child process that plays one seed: the managers keep their shared instances in static fields, so
-/// engines of different seeds never share a process. Each battle goes to the standard output as one line.
+/// Plays one seed on the calling thread. Its engine is that thread's own (the managers belong to the
+/// engine in use on a thread), so seeds on other threads never reach it.
 /// </summary>
 internal static class CampaignWorker
 {
-    public const string LinePrefix = "battle ";
-
-    public static int Run(CampaignOptions options, int seed)
+    public static void Run(CampaignOptions options, int seed, Action<BattleRecord> onRecord)
     {
-        var output = Console.Out;
         using var trace = options.Trace ? OpenTrace(options, seed) : null;
-        new SeedCampaign(options, seed, record =>
-        {
-            output.WriteLine(LinePrefix + JsonSerializer.Serialize(record));
-            output.Flush();
-        }, trace).Run();
-        return 0;
+        new SeedCampaign(options, seed, onRecord, trace).Run();
     }
 
     private static StreamWriter OpenTrace(CampaignOptions options, int seed)

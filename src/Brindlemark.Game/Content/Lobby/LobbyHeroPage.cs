@@ -142,7 +142,7 @@ public static class LobbyHeroPage
         Icon(lockPanel, name + "LockIcon", SpriteIds.Lock, new Vector2(28f, 34f), 30f);
         var condition = Text(lockPanel, name + "LockConditionViewer", "", new Vector2(112f, 34f), new Vector2(148f, 56f), 20f, LobbyLook.Title);
         var refused = lockPanel.AddComponent<RefusedPress>();
-        refused.answer = () => LobbyHeroManager.instance?.AnswerLocked(condition, refused);
+        refused.answer = () => Manager.Required<LobbyHeroManager>().AnswerLocked(condition, refused);
         lockPanel.SetActive(false);
 
         // At the top level there is nothing left to buy: the plate takes the button's place, with no price.
@@ -179,7 +179,7 @@ public static class LobbyHeroPage
         script.lockObj = locked;
         var refused = card.AddComponent<RefusedPress>();
         refused.button = script.thisButton;
-        refused.answer = () => LobbyHeroManager.instance?.AnswerLocked(script.unlockViewer, script);
+        refused.answer = () => Manager.Required<LobbyHeroManager>().AnswerLocked(script.unlockViewer, script);
         return script;
     }
 }

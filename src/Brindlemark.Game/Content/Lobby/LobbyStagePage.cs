@@ -158,7 +158,7 @@ public static class LobbyStagePage
         script.thisButton.AddListener(script.OnStageSelectButtonClick);
         var refused = row.AddComponent<RefusedPress>();
         refused.button = script.thisButton;
-        refused.answer = () => LobbyStageDataManager.instance?.AnswerLockedStage(script.stageNo, script);
+        refused.answer = () => Manager.Required<LobbyStageDataManager>().AnswerLockedStage(script.stageNo, script);
 
         var selected = Decor(row, "selectedMark", new Vector2(270f, 32f), new Vector2(540f, 64f), LobbyLook.Chosen, 0.3f).gameObject;
         Decor(selected, "selectedEdge", new Vector2(8f, 32f), new Vector2(8f, 44f), LobbyLook.ChosenEdge, 0.5f);
