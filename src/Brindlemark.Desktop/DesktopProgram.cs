@@ -10,6 +10,7 @@ using Brindlemark.Game.Content;
 using Brindlemark.Game.Content.Services;
 using Brindlemark.Game.I18n;
 using Brindlemark.Game.Replays;
+using Brindlemark.Game.Services.Online;
 using Brindlemark.Platform;
 using Brindlemark.Platform.Diagnostics;
 using Brindlemark.Platform.Hosting;
@@ -125,7 +126,17 @@ public static class DesktopProgram
         var engine = new Engine(store, seed);
         if (!KeepsNoData(options))
         {
-            ReplayShelf.AttachTo(engine, StoreLocation.Resolve(options.dataDir));
+            var dataFolder = StoreLocation.Resolve(options.dataDir);
+            var shelf = ReplayShelf.AttachTo(engine, dataFolder);
+            if (options.leaderboard is not null)
+            {
+                LeaderboardAddress.Remember(store, options.leaderboard);
+            }
+
+            if ((options.leaderboard ?? LeaderboardAddress.Remembered(store)) is { } server)
+            {
+                RunSubmitter.Attach(engine, shelf, server, dataFolder);
+            }
         }
 
         if (viewer is not null)
@@ -148,6 +159,8 @@ public static class DesktopProgram
         {
             GameLog.Warn($"The game ended before its work in the cloud folder was done, after waiting {SettleLimit.TotalSeconds:F0} s for it.");
         }
+
+        engine.Get<RunSubmitter>()?.Dispose();
 
         recorder?.Flush();
         if (frames < 0)
@@ -325,6 +338,7 @@ public static class DesktopProgram
             {
                 var store = engine.Store;
                 var lang = TranslateMaanger.instance.langCode;
+                engine.Get<RunSubmitter>()?.Dispose();
                 engine.Shutdown();
                 ReplayWindow.Run(replay, lang, renderer, picture, audio, stop);
                 if (Raylib.WindowShouldClose() || stop.IsCancellationRequested)

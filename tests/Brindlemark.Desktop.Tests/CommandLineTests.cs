@@ -1,4 +1,6 @@
 using Brindlemark.Desktop.Cli;
+using Brindlemark.Game.Services.Online;
+using Brindlemark.Platform.Storage;
 
 namespace Brindlemark.Desktop.Tests;
 
@@ -24,6 +26,10 @@ public sealed class CommandLineTests
     [InlineData(new[] { "--screenshot", "picture.jpg" }, "--screenshot writes a PNG; give a file name ending in .png, not \"picture.jpg\".")]
     [InlineData(new[] { "--screenshot", "/no/such/folder/x.png" }, "The folder of --screenshot /no/such/folder/x.png does not exist.")]
     [InlineData(new[] { "--headless", "--script", "/no/such/script.txt" }, "Cannot read the script /no/such/script.txt")]
+    [InlineData(new[] { "--leaderboard", "ftp://boards.example/" }, "--leaderboard needs the server's http or https address")]
+    [InlineData(new[] { "--leaderboard", "file:///etc/passwd" }, "--leaderboard needs the server's http or https address")]
+    [InlineData(new[] { "--leaderboard", "boards.example" }, "--leaderboard needs the server's http or https address")]
+    [InlineData(new[] { "--leaderboard", "http://me:password@boards.example/" }, "--leaderboard needs the server's http or https address")]
     public void Bad_arguments_stop_before_the_run_with_exit_code_2_and_say_why(string[] args, string message)
     {
         var (exitCode, output, errors) = Run(args);
@@ -41,6 +47,7 @@ public sealed class CommandLineTests
         new[] { "--seed", "-7", "--frames", "+3" },
         new[] { "--headless", "--frames", "5", "--scene", "gallery", "--no-ads", "--dev" },
         new[] { "--no-sound", "--frames", "5" },
+        new[] { "--leaderboard", "https://boards.example/brindlemark", "--frames", "5" },
         new[] { "--data-dir", "saves here", "--cloud-dir", "c:/cloud", "--screenshot", "a.png", "--script", "s.txt", "--record", "r.txt" },
     };
 
@@ -113,6 +120,25 @@ public sealed class CommandLineTests
         finally
         {
             File.Delete(file);
+        }
+    }
+
+    [Fact]
+    public void The_leaderboard_given_once_is_kept_in_the_store_for_later_runs()
+    {
+        var folder = Directory.CreateTempSubdirectory("brindlemark-leaderboard-option-").FullName;
+        try
+        {
+            var (exitCode, _, errors) = Run("--headless", "--frames", "1", "--data-dir", folder, "--leaderboard", "http://127.0.0.1:5080");
+
+            Assert.True(exitCode == 0, errors);
+            var store = new FileSaveStore(folder);
+            Assert.Equal("http://127.0.0.1:5080/", store.LoadString(LeaderboardAddress.StoreKey));
+            Assert.Equal(new Uri("http://127.0.0.1:5080/"), LeaderboardAddress.Remembered(store));
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
         }
     }
 

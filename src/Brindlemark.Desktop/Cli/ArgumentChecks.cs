@@ -1,3 +1,5 @@
+using Brindlemark.Game.Services.Online;
+
 namespace Brindlemark.Desktop.Cli;
 
 /// <summary>Checks of single option values, kept apart from the parsing so any parser can call them.</summary>
@@ -21,4 +23,9 @@ public static class ArgumentChecks
 
         return value;
     }
+
+    /// <summary>The leaderboard server of <c>--leaderboard</c>: an http or https address, nothing else.</summary>
+    public static Uri Leaderboard(string value) =>
+        LeaderboardAddress.Parse(value)
+        ?? throw new CommandLineException($"--leaderboard needs the server's http or https address, such as http://127.0.0.1:5000/, not \"{value}\".");
 }

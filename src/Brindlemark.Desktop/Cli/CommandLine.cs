@@ -66,6 +66,9 @@ public static class CommandLine
         OptionRow.Text(
             "--cloud-dir", "DIR", "the cloud folder of saved games (default: \"cloud\" in the data folder)",
             static (options, value) => options with { cloudDir = value }),
+        OptionRow.Text(
+            "--leaderboard", "URL", "send each endless and daily run to the leaderboard server at URL (http or https) and show its boards; kept for later runs",
+            static (options, value) => options with { leaderboard = ArgumentChecks.Leaderboard(value) }),
         OptionRow.Flag(
             "--no-ads", "run without adverts (no heal offer, no free reward)",
             static options => options with { noAds = true }),

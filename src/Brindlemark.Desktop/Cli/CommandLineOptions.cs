@@ -28,6 +28,8 @@ public sealed record CommandLineOptions
 
     public string? cloudDir { get; init; }
 
+    public Uri? leaderboard { get; init; }
+
     public bool noAds { get; init; }
 
     public bool noSound { get; init; }

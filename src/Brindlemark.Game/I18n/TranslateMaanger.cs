@@ -94,7 +94,7 @@ public sealed class TranslateMaanger : Component
 
     /// <summary>
     /// Every fixed text this manager can give in one language (0 English, 1 Korean, 2 Japanese): each
-    /// row, then each hard-mission, lobby, answer, screen and replay frame without its {0} and {1} slots, then the desktop's own texts.
+    /// row, then each hard-mission, lobby, answer, screen, replay and leaderboard frame without its {0} and {1} slots, then the desktop's own texts.
     /// </summary>
     public static IEnumerable<string> TextsIn(int code)
     {
@@ -103,7 +103,7 @@ public sealed class TranslateMaanger : Component
             yield return InLanguage(row, code) ?? row.en;
         }
 
-        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(AnswerWording.All).Concat(ScreenWording.All).Concat(ReplayWording.All))
+        foreach (var frame in HardMissionWording.All.Concat(LobbyWording.All).Concat(AnswerWording.All).Concat(ScreenWording.All).Concat(ReplayWording.All).Concat(OnlineWording.All))
         {
             yield return WithoutSlots(InLanguage(frame, code) ?? frame.en);
         }

@@ -24,6 +24,9 @@ public sealed class ReplayShelf(string folder)
 
     public string folder { get; } = folder;
 
+    /// <summary>Told of each replay once it lies complete in its file.</summary>
+    public event Action<ShelvedReplay>? kept;
+
     /// <summary>Keeps the runs of <paramref name="engine"/> in the replays folder of <paramref name="dataFolder"/> from now on.</summary>
     public static ReplayShelf AttachTo(Engine engine, string dataFolder)
     {
@@ -36,6 +39,7 @@ public sealed class ReplayShelf(string folder)
     /// <summary>Writes the replay and lets go of the runs of its board that are neither among the best nor the latest; false when it could not be written.</summary>
     public bool Keep(Replay replay)
     {
+        ShelvedReplay shelved;
         try
         {
             Directory.CreateDirectory(folder);
@@ -44,6 +48,7 @@ public sealed class ReplayShelf(string folder)
             files.WriteNew(temporary, ReplayFile.Write(replay));
             files.Move(temporary, path);
             _ = files.SyncFolder(folder);
+            shelved = new ShelvedReplay(path, replay);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -51,6 +56,7 @@ public sealed class ReplayShelf(string folder)
             return false;
         }
 
+        kept?.Invoke(shelved);
         LetGoOfOthers(replay.board);
         return true;
     }

@@ -172,13 +172,14 @@ public static class ServiceScreensContent
     }
 
     private static readonly Color chosenTabColor = LeaderboardScreen.chosenTabColor;
+    private static readonly Color refusedColor = new(1f, 0.55f, 0.5f);
 
     /// <summary>A tab of the leaderboard: its colour says whether it is the one shown.</summary>
-    private static UiImage Tab(GameObject card, string name, Vector2 centre, Action press, out UiText label)
+    private static UiImage Tab(GameObject card, string name, Vector2 centre, Action press, out UiText label, float width = 220f)
     {
-        var tab = Element(card, name, centre, new Vector2(220f, 44f));
+        var tab = Element(card, name, centre, new Vector2(width, 44f));
         var back = Picture(tab, null, LeaderboardScreen.tabColor, 0.4f);
-        label = Label(tab, "label", string.Empty, new Vector2(110f, 22f), new Vector2(210f, 36f), 22f, Color.white);
+        label = Label(tab, "label", string.Empty, new Vector2(width / 2f, 22f), new Vector2(width - 10f, 36f), 22f, Color.white);
         label.raycastTarget = false;
         tab.AddComponent<UiButton>().AddListener(press);
         return back;
@@ -200,8 +201,9 @@ public static class ServiceScreensContent
 
         board.endlessTab = Tab(card, "endlessTab", new Vector2(150f, 690f), board.OnEndlessTabClick, out board.endlessTabLabel);
         board.dailyTab = Tab(card, "dailyTab", new Vector2(390f, 690f), board.OnDailyTabClick, out board.dailyTabLabel);
-        board.bestTab = Tab(card, "bestTab", new Vector2(150f, 636f), board.OnBestTabClick, out board.bestTabLabel);
-        board.latestTab = Tab(card, "latestTab", new Vector2(390f, 636f), board.OnLatestTabClick, out board.latestTabLabel);
+        board.bestTab = Tab(card, "bestTab", new Vector2(110f, 636f), board.OnBestTabClick, out board.bestTabLabel, 150f);
+        board.latestTab = Tab(card, "latestTab", new Vector2(270f, 636f), board.OnLatestTabClick, out board.latestTabLabel, 150f);
+        board.worldTab = Tab(card, "worldTab", new Vector2(430f, 636f), board.OnWorldTabClick, out board.worldTabLabel, 150f);
 
         for (var i = 0; i < LocalLeaderboard.listedCount; i++)
         {
@@ -209,11 +211,13 @@ public static class ServiceScreensContent
             var row = Element(card, "leaderboardRow" + i, new Vector2(270f, y), new Vector2(500f, 44f));
             Picture(row, null, rowColor, 0.3f).raycastTarget = false;
             var rankColor = i == 0 ? goldColor : Color.white;
-            Label(row, "rank", "#" + (i + 1), new Vector2(28f, 22f), new Vector2(52f, 36f), 22f, rankColor);
+            var rank = Label(row, "rank", "#" + (i + 1), new Vector2(28f, 22f), new Vector2(52f, 36f), 22f, rankColor);
             var score = Label(row, "score", string.Empty, new Vector2(160f, 22f), new Vector2(190f, 36f), 24f, rankColor);
             score.alignment = TextAnchor.MiddleRight;
             var waves = Label(row, "waves", string.Empty, new Vector2(328f, 31f), new Vector2(130f, 20f), 16f, Color.white);
             var date = Label(row, "date", string.Empty, new Vector2(328f, 12f), new Vector2(130f, 18f), 15f, mutedColor);
+            var note = Label(row, "note", string.Empty, new Vector2(226f, 22f), new Vector2(340f, 36f), 16f, refusedColor);
+            note.gameObject.SetActive(false);
             var watch = Element(row, "watchButton", new Vector2(448f, 22f), new Vector2(92f, 36f));
             Picture(watch, null, chosenTabColor, 0.4f);
             var watchLabel = Label(watch, "label", string.Empty, new Vector2(46f, 18f), new Vector2(86f, 30f), 18f, Color.white);
@@ -222,7 +226,9 @@ public static class ServiceScreensContent
             var press = watch.AddComponent<UiButton>();
             press.AddListener(() => board.OnWatchClick(row1));
             board.rows.Add(row);
+            board.rankViewers.Add(rank);
             board.scoreViewers.Add(score);
+            board.noteViewers.Add(note);
             board.wavesViewers.Add(waves);
             board.dateViewers.Add(date);
             board.watchButtons.Add(press);
@@ -230,6 +236,8 @@ public static class ServiceScreensContent
         }
 
         board.emptyViewer = Label(card, "leaderboardEmpty", TranslateMaanger.instance.Translate("자료없음", 91), new Vector2(270f, 500f), new Vector2(440f, 60f), 26f, mutedColor);
+
+        board.onlineViewer = Label(card, "leaderboardOnline", string.Empty, new Vector2(270f, 104f), new Vector2(500f, 24f), 16f, mutedColor);
 
         var close = Element(card, "leaderboardClose", new Vector2(270f, 50f), new Vector2(220f, 64f));
         Picture(close, null, closeColor, 0.4f);

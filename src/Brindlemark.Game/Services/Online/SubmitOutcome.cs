@@ -1,0 +1,8 @@
+namespace Brindlemark.Game.Services.Online;
+
+public enum SubmitOutcome
+{
+    Accepted,
+    Refused,
+    Later,
+}
