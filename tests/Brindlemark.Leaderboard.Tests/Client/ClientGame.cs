@@ -20,7 +20,6 @@ public sealed class ClientGame : IDisposable
 {
     public ClientGame(string dataFolder, Uri address)
     {
-        SharedInstances.Reset();
         engine = new Engine(new MemorySaveStore(), 1);
         engine.Dispatcher.runsWorkInline = true;
         host = new HeadlessHost(engine);
