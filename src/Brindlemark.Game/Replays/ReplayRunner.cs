@@ -6,9 +6,6 @@ namespace Brindlemark.Game.Replays;
 /// </summary>
 public static class ReplayRunner
 {
-    // The managers' shared instances are still one per process: two plays at once would meet there.
-    private static readonly Lock oneAtATime = new();
-
     /// <summary>Plays <paramref name="replay"/> to its end; a replay of another version is not played and says so.</summary>
     public static ReplayResult Play(Replay replay)
     {
@@ -17,14 +14,12 @@ public static class ReplayRunner
             return new ReplayResult(0, 0, ReplayEnd.OtherVersion);
         }
 
-        lock (oneAtATime)
+        // Each play has an engine of its own, whose managers no other play sees: plays may run side by side.
+        using var playback = ReplayPlayback.Start(replay);
+        while (playback.RunFrame())
         {
-            using var playback = ReplayPlayback.Start(replay);
-            while (playback.RunFrame())
-            {
-            }
-
-            return playback.result;
         }
+
+        return playback.result;
     }
 }

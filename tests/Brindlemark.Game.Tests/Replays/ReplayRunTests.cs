@@ -23,6 +23,16 @@ public sealed class ReplayRunTests
     }
 
     [Fact]
+    public void Replays_played_side_by_side_each_reach_what_they_reached_alone()
+    {
+        var runs = new[] { RecordedRun(seed: 11), RecordedRun(seed: 12), RecordedRun(seed: 13), RecordedRun(seed: 14) };
+
+        var results = runs.AsParallel().WithDegreeOfParallelism(runs.Length).Select(run => ReplayRunner.Play(run.replay)).ToArray();
+
+        Assert.Equal(runs.Select(run => new ReplayResult(run.score, run.wave, ReplayEnd.Defeat)), results);
+    }
+
+    [Fact]
     public void A_replay_of_another_version_is_not_played()
     {
         var other = ReplayFileTests.Sample() with { gameVersion = "0.0.9" };
