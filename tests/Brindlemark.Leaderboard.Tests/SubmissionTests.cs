@@ -53,6 +53,9 @@ public sealed class SubmissionTests(RecordedRunsFixture recorded)
         Assert.Equal(1, lowerBody.GetProperty("rank").GetInt32());
         var (again, againBody) = await ServerUnderTest.ReadAsync(server.SubmitAsync(best, recorded.File(byScore[0])));
         Assert.Equal((HttpStatusCode.OK, runId), (again, againBody.GetProperty("runId").GetString()));
+        // The same run with its score raised is a tampered copy, not a retry.
+        var (raised, raisedBody) = await ServerUnderTest.ReadAsync(server.SubmitAsync(best, ReplayFile.Write(Tampered.Score(recorded.runs[byScore[0]]))));
+        Assert.Equal((HttpStatusCode.UnprocessableEntity, "score-mismatch"), (raised, raisedBody.GetProperty("error").GetString()));
         var (stolen, stolenBody) = await ServerUnderTest.ReadAsync(server.SubmitAsync(players[byScore[2]], recorded.File(byScore[0])));
         Assert.Equal((HttpStatusCode.Conflict, "duplicate"), (stolen, stolenBody.GetProperty("error").GetString()));
 

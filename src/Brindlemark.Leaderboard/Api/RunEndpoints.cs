@@ -50,7 +50,7 @@ public static class RunEndpoints
         var runKey = RunKey.Of(replay);
         if (await store.FindRunAsync(runKey, cancel) is { } known)
         {
-            return await AnswerKnownAsync(known, profileId, store, cancel);
+            return await AnswerKnownAsync(known, replay.claimedScore, profileId, store, cancel);
         }
 
         if (!pool.TryPlay(replay, cancel, out var playing))
@@ -100,7 +100,7 @@ public static class RunEndpoints
         {
             // Sent twice at once: the other submission was kept first.
             var first = await store.FindRunAsync(runKey, cancel);
-            return await AnswerKnownAsync(first!, profileId, store, cancel);
+            return await AnswerKnownAsync(first!, replay.claimedScore, profileId, store, cancel);
         }
 
         return Results.Created($"/runs/{runId}/replay", new RunAccepted(runId, run.board, Score(run.score), rank));
@@ -149,11 +149,20 @@ public static class RunEndpoints
         return null;
     }
 
-    private static async Task<IResult> AnswerKnownAsync(KnownRun known, string profileId, ILeaderboardStore store, CancellationToken cancel)
+    private static async Task<IResult> AnswerKnownAsync(KnownRun known, long claimedScore, string profileId, ILeaderboardStore store, CancellationToken cancel)
     {
         if (known.profileId != profileId)
         {
             return ApiError.Refuse(StatusCodes.Status409Conflict, "duplicate", "This run was submitted by another profile already.");
+        }
+
+        // A known run sent again with another claim is a tampered copy, not a retry.
+        if (known.score != claimedScore)
+        {
+            return ApiError.Refuse(
+                StatusCodes.Status422UnprocessableEntity,
+                "score-mismatch",
+                $"This run is known: it reached {Score(known.score)}, not the claimed {Score(claimedScore)}.");
         }
 
         var rank = await store.RankAsync(known.board, profileId, cancel) ?? 0;
