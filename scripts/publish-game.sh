@@ -9,6 +9,10 @@ set -euo pipefail
 repo="$(cd "$(dirname "$0")/.." && pwd)"
 project=$1
 out=$2
+# Published afresh each time: an incremental trimmed publish kept the last run's list of framework
+# libraries, so a library the game had just come to need (System.Net.Http) was left out of it.
+build="$repo/artifacts/build/$(basename "$project")"
+rm -rf "$build"
 dotnet publish "$project" -c Release --use-current-runtime --self-contained -p:PublishTrimmed=true \
   -p:PublishReadyToRun=true -p:PublishReadyToRunComposite=true \
-  --artifacts-path "$repo/artifacts/build/$(basename "$project")" -o "$out" -v quiet -nologo >&2
+  --artifacts-path "$build" -o "$out" -v quiet -nologo >&2
