@@ -22,6 +22,11 @@ internal sealed class EndlessBattle
     private const int warmUpFrames = 300;
     private const int warmUpPauseMilliseconds = 400;
 
+    // Per entry lane the enemy kind of a late wave: the slow plain kinds (Very normal, First Armour,
+    // yellow armour), so that a crowd builds up on every lane. A drawn plan follows the battle's seed,
+    // which the endless battle draws for itself, and a plan of fast or flying kinds holds half the crowd.
+    private static readonly int[] lateWaveEntryPlan = [0, 2, 9, 2, 0];
+
     private EndlessBattle(int seed)
     {
         engine = new Engine(new MemorySaveStore(), seed);
@@ -76,8 +81,9 @@ internal sealed class EndlessBattle
 
     /// <summary>
     /// Jumps ahead to <paramref name="wave"/>'s size, keeping the level the real waves reached: the endless
-    /// level curve is geometric, and enemies of that wave's level would end the battle at once. One enemy
-    /// is released every <paramref name="framesPerRelease"/> frames, and the wave starts.
+    /// level curve is geometric, and enemies of that wave's level would end the battle at once. Every lane
+    /// lets in one of the slow kinds, one enemy is released every <paramref name="framesPerRelease"/>
+    /// frames, and the wave starts.
     /// </summary>
     /// <remarks>A defended board may set <paramref name="enemyLevel"/> instead, so that the heroes do not kill every enemy at once.</remarks>
     public void StartLateWave(int wave, int framesPerRelease, float? enemyLevel = null)
@@ -100,7 +106,7 @@ internal sealed class EndlessBattle
             marker?.Destroy();
         }
 
-        spawner.SpawnerSetPosition(dungeon.MakeEntryPlan());
+        spawner.SpawnerSetPosition(lateWaveEntryPlan);
         StartWave();
     }
 

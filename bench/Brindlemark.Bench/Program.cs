@@ -3,7 +3,7 @@ using static Brindlemark.Bench.Report;
 
 // Plays the endless stage headless and times logic frames of a late wave: first undefended, with at
 // least 300 enemies on the board; then against a full front row firing fast, at two loads, the higher
-// with about twice the enemies and projectiles of the lower, so that the two costs per object show
+// with half as many enemies and projectiles again as the lower, so that the two costs per object show
 // whether a frame grows faster than the board. Prints one "name value unit" line per figure; exits
 // with 1 when a board never held its crowd. With --render it draws boards in a window instead (see
 // RenderBenchmark); with --idle it measures what still screens cost (see IdleBenchmark); with --soak
