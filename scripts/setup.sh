@@ -18,6 +18,19 @@ if ! command -v dotnet >/dev/null 2>&1; then
   exit 1
 fi
 
+# In a git checkout, commits are held to one change each with a short subject (a hook of ours; a
+# developer's own hook is left alone).
+repo="$(cd "$(dirname "$0")/.." && pwd)"
+if hooks="$(git -C "$repo" rev-parse --path-format=absolute --git-path hooks 2>/dev/null)"; then
+  mkdir -p "$hooks"
+  hook="$hooks/commit-msg"
+  if [ ! -e "$hook" ] || grep -q "check-commit-message.sh" "$hook"; then
+    printf '#!/bin/sh
+exec "%s/scripts/check-commit-message.sh" "$1"\n' "$repo" > "$hook"
+    chmod +x "$hook"
+  fi
+fi
+
 if [ ${#missing[@]} -eq 0 ]; then
   exit 0
 fi
