@@ -1,5 +1,6 @@
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.I18n;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Platform.Objects;
 using Brindlemark.Platform.UI;
 
@@ -75,10 +76,39 @@ public sealed class BattleKeyboard : Component
 
     private void PressOn(string key, UiButton? button)
     {
-        if (engine.Input.GetKeyDown(key) && button is not null && IsReachable(button))
+        if (!engine.Input.GetKeyDown(key) || button is null)
+        {
+            return;
+        }
+
+        if (IsReachable(button) && button.isPressable)
         {
             button.Click();
+            return;
         }
+
+        // A key whose button cannot act now answers as a tap there would: the button's own refusal, or
+        // that of what lies over it.
+        RefusalAt(button)?.answer();
+    }
+
+    private RefusedPress? RefusalAt(UiButton button)
+    {
+        if (button.GetComponent<RefusedPress>() is { } own && own.button == button && button.isActiveAndEnabled)
+        {
+            return own;
+        }
+
+        var rect = button.GetComponent<RectTransform>();
+        for (var node = rect is null ? null : engine.UI.TopmostAt(rect.drawnRect.centre)?.transform; node is not null; node = node.parent)
+        {
+            if (node.gameObject.GetComponent<RefusedPress>() is { } over && over.button is null)
+            {
+                return over;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>Whether a press on the middle of <paramref name="button"/> would reach it rather than a screen laid over it.</summary>

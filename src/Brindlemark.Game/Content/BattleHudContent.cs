@@ -174,6 +174,10 @@ public static class BattleHudContent
         var startButton = Button(start, dungeon.OnWaveStartButtonClick);
         dungeon.waveStartButton = startButton;
         keyboard.waveStartButton = startButton;
+        // START is held back only while three of one kind stand in front.
+        var heldBack = start.gameObject.AddComponent<RefusedPress>();
+        heldBack.button = startButton;
+        heldBack.answer = () => RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.ThreeOfAKind), startButton);
         Image(start.gameObject, "waveStartIcon", new Vector2(38f, 30f), new Vector2(34f, 34f), Color.white, SpriteIds.Sword).raycastTarget = false;
         var startText = Text(start.gameObject, "waveStartText", new Vector2(128f, 30f), new Vector2(150f, 46f), 30f, Color.white);
         startText.text = TranslateMaanger.instance.Translate("시작", 4);
@@ -192,6 +196,8 @@ public static class BattleHudContent
         var lockPanel = Image(hud, "lockPanel", centre, size, lockColor);
         Image(lockPanel.gameObject, "lockIcon", new Vector2(300f, height * 0.5f), new Vector2(36f, 36f), new Color(1f, 1f, 1f, 0.75f), SpriteIds.Lock).raycastTarget = false;
         dungeon.lockPanel = lockPanel.gameObject;
+        lockPanel.gameObject.AddComponent<RefusedPress>().answer = () =>
+            RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.WaveUnderWay), lockPanel);
     }
 
     private static void BuildWarning(GameObject hud, DungeonSystemManager dungeon, InGameTranslate labels)

@@ -100,6 +100,9 @@ public static class ShopContent
 
         // Hiring is for the build phase: the battle locks the tab during a wave.
         DungeonSystemManager.instance!.summonOffButton = keyboard.shopButton;
+        var locked = open.AddComponent<RefusedPress>();
+        locked.button = keyboard.shopButton;
+        locked.answer = () => RefusalToast.Answer(TranslateMaanger.instance.Translate(AnswerWording.WaveUnderWay), locked);
         KeyCap(open, "S", new Vector2(56f, 92f));
         Tip(open, TranslateMaanger.instance.Translate("상점", 2), DesktopWording.TipShopBody, "S");
         Icon(open, "shopIcon", SpriteIds.Coin, new Vector2(32f, 66f), 34f);

@@ -78,9 +78,20 @@ public static class AnswerWording
         "주사위를 굴리고 영웅을 고용해 길을 지키세요!",
         "サイコロを振り、ヒーローを雇って道を守れ！");
 
+    public static readonly TranslateStruct WaveUnderWay = new(
+        "A wave is under way: the shop and START come back when it ends",
+        "웨이브 진행 중: 끝나면 상점과 시작이 돌아옵니다",
+        "ウェーブ進行中：終わるとショップとスタートが戻ります");
+
+    public static readonly TranslateStruct ThreeOfAKind = new(
+        "Move one of the three back first: three of a kind cannot fight together",
+        "같은 캐릭터 셋 중 하나를 먼저 후열로 옮기세요",
+        "同じキャラクター三人のうち一人を先に後列へ");
+
     public static readonly IReadOnlyList<TranslateStruct> All =
     [
         NeedRedStones, NeedBlueStones, NeedGoldenOrbs, NeedGoldenOrbsOrVideo, StageLocked, StageLockedByTwo, Locked,
         CloudSaveRunning, RewardCoolingDown, NeedGold, BackRowFull, NoRefreshesLeft, HirePriceRises, BannerLineLocked,
+        WaveUnderWay, ThreeOfAKind,
     ];
 }

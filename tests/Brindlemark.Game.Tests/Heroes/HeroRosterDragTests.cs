@@ -1,5 +1,8 @@
 using System.Numerics;
+using Brindlemark.Game.Battle;
+using Brindlemark.Game.Scenes;
 using Brindlemark.Game.Tests.Scenes;
+using Brindlemark.Platform.UI;
 
 namespace Brindlemark.Game.Tests.Heroes;
 
@@ -178,5 +181,56 @@ public sealed class HeroRosterDragTests
 
         Assert.False(battle.dungeon.waveStartButton.interactable);
         Assert.True(battle.dungeon.fourOrMore!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_held_back_wave_start_says_why_to_a_tap_and_to_its_key(bool byKey)
+    {
+        var battle = HeroRosterBattle.Create();
+        var heroes = new[] { battle.Hire(1), battle.Hire(1), battle.Hire(1) };
+        for (var slot = 0; slot < heroes.Length; slot++)
+        {
+            battle.DragOnto(heroes[slot], battle.roster.frontSlot[slot]);
+        }
+
+        if (byKey)
+        {
+            battle.host.PressKey(BattleKeyboard.waveStartKey);
+            battle.host.RunFrame();
+        }
+        else
+        {
+            battle.host.Tap(battle.dungeon.waveStartButton!.GetComponent<UiImage>()!.rectTransform.drawnRect.centre);
+        }
+
+        battle.host.Run(30);
+        Assert.False(battle.dungeon.isWaveOngoing);
+        Assert.Equal("Move one of the three back first: three of a kind cannot fight together", RefusalToast.instance!.shownText);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void During_a_wave_the_locked_start_and_the_shop_key_say_why(bool byKey)
+    {
+        var battle = HeroRosterBattle.Create();
+        battle.dungeon.waveStartButton!.Click();
+        battle.host.RunFrame();
+
+        if (byKey)
+        {
+            battle.host.PressKey(BattleKeyboard.shopKey);
+            battle.host.RunFrame();
+        }
+        else
+        {
+            battle.host.Tap(battle.dungeon.lockPanel!.GetComponent<UiImage>()!.rectTransform.drawnRect.centre);
+        }
+
+        battle.host.Run(30);
+        Assert.True(battle.dungeon.isWaveOngoing);
+        Assert.Equal("A wave is under way: the shop and START come back when it ends", RefusalToast.instance!.shownText);
     }
 }
