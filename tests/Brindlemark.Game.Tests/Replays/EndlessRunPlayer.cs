@@ -1,7 +1,8 @@
+using System.Numerics;
 using Brindlemark.Game.Battle;
+using Brindlemark.Game.Content;
 using Brindlemark.Game.Economy;
 using Brindlemark.Game.Heroes;
-using Brindlemark.Game.Tests.Heroes;
 using Brindlemark.Platform.Hosting;
 
 namespace Brindlemark.Game.Tests.Replays;
@@ -47,9 +48,12 @@ internal static class EndlessRunPlayer
         for (var offer = 0; offer < offers.Count; offer++)
         {
             var free = heroes.frontSlotHeroes.IndexOf(null);
-            if (free >= 0 && offers[offer] is { } card && heroes.CountSpecifcCount(card.heroNo) < DungeonSystemManager.fieldableCopies)
+            if (free >= 0 && offers[offer] is { isFrontRowFullOfKind: false } card)
             {
-                host.Drag(card.rectTransform.drawnRect.centre, HeroRosterBattle.DropOnto(heroes.frontSlot[free]), 20);
+                // A dragged hero is held a unit above the finger and lands where a point half a unit above it is.
+                var slot = heroes.frontSlot[free].position;
+                var drop = InGameLayout.WorldToCanvas(new Vector2(slot.X, slot.Y - 0.5f));
+                host.Drag(card.rectTransform.drawnRect.centre, drop, 20);
             }
         }
 

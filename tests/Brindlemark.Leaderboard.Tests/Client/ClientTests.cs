@@ -12,8 +12,8 @@ using Brindlemark.Platform.Diagnostics;
 namespace Brindlemark.Leaderboard.Tests.Client;
 
 /// <summary>
-/// The game as the leaderboard's client, against the server run as its own program: in this process the
-/// server's verifier and the game would share the managers.
+/// The game as the leaderboard's client, against the server run as its own program, as a player's game
+/// meets it.
 /// </summary>
 [Collection(nameof(ServerCollection))]
 public sealed class ClientTests(RecordedRunsFixture recorded) : IDisposable
