@@ -1,5 +1,4 @@
 using Brindlemark.Game.Content;
-using Brindlemark.Game.Content.Lobby;
 
 namespace Brindlemark.Game.Tests.Lobby;
 
@@ -17,37 +16,12 @@ public sealed class LobbySoundTests
     public void A_press_sounds_its_click_and_then_what_came_of_it(string wallet, string button, string[] sounds)
     {
         var world = LobbyWorld.Create(LobbyWorld.StoreWith(currencies: wallet));
-        var pressed = Prepare(world, button);
+        var pressed = RefusedPressTests.Prepare(world, button);
         var heard = new List<string>();
         world.engine.Audio.played += heard.Add;
 
         world.Tap(pressed);
 
         Assert.Equal(sounds, heard);
-    }
-
-    private static Platform.Objects.GameObject Prepare(LobbyWorld world, string button)
-    {
-        switch (button)
-        {
-            case "hit-point level":
-                world.OpenPage(LobbySceneContext.HeroPage);
-                return world.Find("hpUpgradeButton");
-            case "level limit":
-                world.OpenPage(LobbySceneContext.HeroPage);
-                return world.heroes.lvLimitUpButton.gameObject;
-            case "attack boost":
-                world.OpenPage(LobbySceneContext.HeroPage);
-                return world.heroes.skillLvUpButton.gameObject;
-            case "red exchange":
-                world.OpenPage(LobbySceneContext.ShopPage);
-                world.Tap(world.Find("redExchangeButton"));
-                world.RealSeconds(LobbyWorld.SettleSeconds);
-                return world.Find("redConfirm");
-            case "locked stage":
-                return world.stages.stageButtonList[2].gameObject;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(button), button, null);
-        }
     }
 }

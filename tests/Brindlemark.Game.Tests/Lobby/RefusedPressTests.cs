@@ -121,7 +121,8 @@ public sealed class RefusedPressTests
 
     private static float Linear(float channel) => channel <= 0.03928f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
 
-    private static GameObject Prepare(LobbyWorld world, string button)
+    /// <summary>Opens what the named lobby button stands on and gives the object a player presses.</summary>
+    internal static GameObject Prepare(LobbyWorld world, string button)
     {
         switch (button)
         {
